@@ -1,0 +1,22 @@
+using Quorvik.Assets;
+using Quorvik.Assets.Sounds;
+using Quorvik.Assets.Sprites;
+
+// The asset tool: every picture and sound of the game is made here, so the committed files under
+// content/ can always be regenerated and checked.
+var contentDir = ContentPaths.Find();
+return args switch
+{
+    ["generate"] => SpriteTool.Generate(contentDir) | SoundTool.Generate(contentDir),
+    ["sprites"] => SpriteTool.Generate(contentDir),
+    ["sheet", var file] => SpriteTool.ContactSheet(contentDir, file),
+    ["sounds"] => SoundTool.List(contentDir),
+    ["sounds", "generate"] => SoundTool.Generate(contentDir),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: Quorvik.Assets generate | sprites | sheet FILE.png | sounds [generate]");
+    return 2;
+}
