@@ -1,0 +1,47 @@
+using Quorvik.Assets.Sounds.Synth;
+
+namespace Quorvik.Assets.Sounds;
+
+/// <summary>
+/// Which peak a clip is normalised to. Effects and voices sit a little under full scale; music
+/// sits lower so that effects played over it stay on top.
+/// </summary>
+public enum Loudness
+{
+    Effect,
+    Voice,
+    Music,
+}
+
+public static class Levels
+{
+    /// <summary>No clip may peak above this.</summary>
+    public const double CeilingDb = -1;
+
+    /// <summary>A clip whose peak is below this counts as silent.</summary>
+    public const double SilenceDb = -60;
+
+    public static double TargetPeakDb(Loudness loudness) => loudness switch
+    {
+        Loudness.Effect => -3,
+        Loudness.Voice => -3,
+        Loudness.Music => -6,
+        _ => throw new ArgumentOutOfRangeException(nameof(loudness), loudness, "unknown loudness"),
+    };
+
+    public static double PeakDb(ReadOnlySpan<float> signal)
+    {
+        var peak = 0.0;
+        foreach (var x in signal)
+            peak = Math.Max(peak, Math.Abs(x));
+        return peak == 0 ? double.NegativeInfinity : 20 * Math.Log10(peak);
+    }
+
+    /// <summary>Scales a clip so that its peak sits at <paramref name="targetDb"/>.</summary>
+    public static float[] Normalise(float[] signal, double targetDb)
+    {
+        var peakDb = PeakDb(signal);
+        var gain = Audio.DbToGain(targetDb - peakDb);
+        return signal.Select(x => (float)(x * gain)).ToArray();
+    }
+}
