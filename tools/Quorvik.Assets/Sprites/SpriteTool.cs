@@ -1,7 +1,60 @@
+using Raylib_cs;
+
 namespace Quorvik.Assets.Sprites;
 
+/// <summary>Writes every sprite to content/sprites/ and draws contact sheets of what is there.</summary>
 public static class SpriteTool
 {
-    public static int Generate(string contentDir) => throw new NotImplementedException(contentDir);
-    public static int ContactSheet(string contentDir, string file) => throw new NotImplementedException(contentDir + file);
+    public static int Generate(string contentDir)
+    {
+        var sprites = SpriteCatalog.All();
+        var problems = CheckNames(sprites);
+        if (problems.Count > 0)
+        {
+            foreach (var p in problems) Console.Error.WriteLine("sprites: " + p);
+            return 1;
+        }
+
+        var dir = Path.Combine(contentDir, "sprites");
+        Directory.CreateDirectory(dir);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
+        var exportLock = new object();
+        var timer = System.Diagnostics.Stopwatch.StartNew();
+        Parallel.ForEach(sprites, sprite =>
+        {
+            var canvas = sprite.Render();
+            var path = Path.Combine(dir, sprite.Name + ".png");
+            // Raylib's file helpers share static buffers, so only one export may run at a time.
+            lock (exportLock)
+            {
+                var image = canvas.ToImage();
+                if (!Raylib.ExportImage(image, path)) failed.Add(path);
+                Raylib.UnloadImage(image);
+            }
+        });
+        foreach (var path in failed.Order()) Console.Error.WriteLine($"sprites: could not write {path}");
+
+        // A sprite that was renamed or dropped must not linger as a stale file the game could still load.
+        var wanted = sprites.Select(s => s.Name + ".png").ToHashSet();
+        foreach (var stale in Directory.GetFiles(dir, "*.png").Where(f => !wanted.Contains(Path.GetFileName(f))).Order())
+        {
+            File.Delete(stale);
+            Console.WriteLine($"sprites: removed {Path.GetFileName(stale)}, no longer made");
+        }
+
+        Console.WriteLine($"sprites: wrote {sprites.Count - failed.Count} files to {dir} in {timer.Elapsed.TotalSeconds:0.0} s");
+        return failed.IsEmpty ? 0 : 1;
+    }
+
+    public static int ContactSheet(string contentDir, string file) => Sprites.ContactSheet.Write(contentDir, file);
+
+    private static List<string> CheckNames(IReadOnlyList<SpriteDef> sprites)
+    {
+        var problems = sprites.Where(s => !SpriteDef.IsValidName(s.Name))
+            .Select(s => $"name \"{s.Name}\" is not lower-case words joined by underscores").ToList();
+        problems.AddRange(sprites.GroupBy(s => s.Name).Where(g => g.Count() > 1).Select(g => $"name \"{g.Key}\" is made {g.Count()} times"));
+        return problems;
+    }
 }

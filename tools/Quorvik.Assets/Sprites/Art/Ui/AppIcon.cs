@@ -1,0 +1,25 @@
+using Quorvik.Assets.Sprites.Art.Hero;
+using Quorvik.Assets.Sprites.Art.Props;
+using Quorvik.Assets.Sprites.Raster;
+
+namespace Quorvik.Assets.Sprites.Art.Ui;
+
+/// <summary>The window icon: the hero's grinning skull in pixel shades on a loud disc.</summary>
+public static class AppIcon
+{
+    public const int Size = 128;
+
+    public static void Draw(Canvas c)
+    {
+        var disc = Shapes.Circle(64, 64, 58);
+        c.Fill(disc.Grow(5), Palette.Ink);
+        c.Fill(disc, Paint.Radial(50, 44, 80, Palette.Cyan, Palette.MlgPurple));
+        c.Fill(Shapes.Star(64, 64, 12, 56, 40).Within(disc), Palette.White.WithAlpha(0.18f));
+        // The hero himself, zoomed so his skull fills the disc.
+        using (c.Zoom(2.9f, -35, -12))
+        {
+            SkeletonRig.Draw(c, new SkeletonPose { Face = Face.Grin });
+            Sunglasses.Draw(c, 34.5f, 16.5f, 1.3f);
+        }
+    }
+}
