@@ -1,0 +1,137 @@
+using System.Text.Json.Nodes;
+
+namespace Quorvik.Engine.Content;
+
+/// <summary>
+/// Resolves what a scene entry stands for before objects are built:
+/// "template" merges the entry over a template's object (fields of a component merge by its type;
+/// a template of several objects takes only "with" and "position"); "with" merges partial objects into
+/// named descendants; "repeat" {"count", "step"} makes numbered copies: "Coin", "Coin (1)", "Coin (2)"...
+/// </summary>
+internal sealed class EntryExpander(TemplateLibrary templates)
+{
+    private const int MaxTemplateDepth = 8;
+
+    public List<JsonObject> Expand(JsonObject entry, LoadErrors errors, string where, int depth = 0)
+    {
+        var result = new List<JsonObject>();
+        if (entry["template"] is { } templateNode)
+        {
+            if (!JsonRead.TryString(templateNode, out var name)) { errors.Add(where, "\"template\" must be a template name"); return result; }
+            if (depth >= MaxTemplateDepth) { errors.Add(where, $"templates nest deeper than {MaxTemplateDepth} (a template that uses itself?)"); return result; }
+            JsonArray roots;
+            try { roots = templates.Objects(name); }
+            catch (AssetException e) { errors.Add(where, e.Message); return result; }
+            var expandedRoots = new List<JsonObject>();
+            foreach (var root in roots)
+                if (root is JsonObject o) expandedRoots.AddRange(Expand(o, errors, $"{where} (template {name})", depth + 1));
+            if (expandedRoots.Count == 1)
+            {
+                MergeInto(expandedRoots[0], entry, errors, where);
+            }
+            else
+            {
+                foreach (var key in entry.Select(p => p.Key))
+                    if (key is not ("template" or "with" or "position"))
+                        errors.Add(where, $"\"{key}\" cannot be set on template \"{name}\", which holds several objects: use \"with\"");
+                if (entry["position"] is { } offset)
+                    foreach (var root in expandedRoots) root["position"] = Offset(root["position"], offset, errors, where);
+                ApplyWith(expandedRoots, entry["with"], errors, where);
+            }
+            result.AddRange(expandedRoots);
+        }
+        else
+        {
+            var copy = (JsonObject)entry.DeepClone();
+            result.Add(copy);
+        }
+        return Repeat(result, errors, where);
+    }
+
+    private static void MergeInto(JsonObject target, JsonObject over, LoadErrors errors, string where)
+    {
+        foreach (var (key, value) in over.ToArray())
+        {
+            switch (key)
+            {
+                case "template": break;
+                case "with": ApplyWith([target], value, errors, where); break;
+                case "components": MergeComponents(target, value as JsonArray, errors, where); break;
+                case "children":
+                    var children = target["children"] as JsonArray ?? [];
+                    foreach (var c in value as JsonArray ?? []) children.Add(c?.DeepClone());
+                    target["children"] = children;
+                    break;
+                default: target[key] = value?.DeepClone(); break;
+            }
+        }
+    }
+
+    private static void MergeComponents(JsonObject target, JsonArray? over, LoadErrors errors, string where)
+    {
+        var list = target["components"] as JsonArray ?? [];
+        foreach (var node in over ?? [])
+        {
+            if (node is not JsonObject comp || !JsonRead.TryString(comp["type"], out var type)) { errors.Add(where, "every component needs a \"type\""); continue; }
+            var existing = list.OfType<JsonObject>().FirstOrDefault(c => JsonRead.TryString(c["type"], out var t) && t == type);
+            if (existing == null) { list.Add(comp.DeepClone()); continue; }
+            foreach (var (field, value) in comp) existing[field] = value?.DeepClone();
+        }
+        target["components"] = list;
+    }
+
+    private static void ApplyWith(List<JsonObject> roots, JsonNode? with, LoadErrors errors, string where)
+    {
+        if (with == null) return;
+        if (with is not JsonObject map) { errors.Add(where, "\"with\" maps object names to what to change in them"); return; }
+        foreach (var (name, change) in map)
+        {
+            var target = roots.Select(r => FindByName(r, name)).FirstOrDefault(t => t != null);
+            if (target == null) errors.Add(where, $"\"with\" names \"{name}\", which the template does not hold");
+            else if (change is JsonObject c) MergeInto(target, c, errors, $"{where} > {name}");
+            else errors.Add(where, $"\"with\" > \"{name}\" must be an object");
+        }
+    }
+
+    private static JsonObject? FindByName(JsonObject o, string name)
+    {
+        if (JsonRead.TryString(o["name"], out var n) && n == name) return o;
+        foreach (var child in o["children"] as JsonArray ?? [])
+            if (child is JsonObject c && FindByName(c, name) is { } found) return found;
+        return null;
+    }
+
+    private static List<JsonObject> Repeat(List<JsonObject> objects, LoadErrors errors, string where)
+    {
+        var result = new List<JsonObject>();
+        foreach (var o in objects)
+        {
+            if (o["repeat"] is not { } repeat) { result.Add(o); continue; }
+            o.Remove("repeat");
+            if (repeat is not JsonObject r || !JsonRead.TryNumber(r["count"], out var count) || count < 1 || count > 10_000
+                || !FieldValues.TryVector2(r["step"], out var step))
+            {
+                errors.Add(where, "\"repeat\" needs a \"count\" from 1 and a \"step\" [dx, dy]");
+                result.Add(o);
+                continue;
+            }
+            var baseName = JsonRead.TryString(o["name"], out var n) ? n : "";
+            FieldValues.TryVector3(o["position"], out var start);
+            for (var i = 0; i < (int)count; i++)
+            {
+                var copy = (JsonObject)o.DeepClone();
+                copy["name"] = i == 0 ? baseName : $"{baseName} ({i})";
+                copy["position"] = new JsonArray(start.X + step.X * i, start.Y + step.Y * i, start.Z);
+                result.Add(copy);
+            }
+        }
+        return result;
+    }
+
+    private static JsonNode Offset(JsonNode? position, JsonNode offset, LoadErrors errors, string where)
+    {
+        FieldValues.TryVector3(position, out var p);
+        if (!FieldValues.TryVector3(offset, out var d)) errors.Add(where, "\"position\" must be [x, y] or [x, y, z]");
+        return new JsonArray(p.X + d.X, p.Y + d.Y, p.Z + d.Z);
+    }
+}

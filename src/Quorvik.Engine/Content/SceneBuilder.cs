@@ -1,0 +1,262 @@
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Ui;
+
+namespace Quorvik.Engine.Content;
+
+/// <summary>
+/// Builds scene objects from scene-file data: names, tags, transforms, children and components of
+/// registered types, with every field checked by type. References to other objects are resolved once
+/// all objects exist. Every problem is collected, so one load reports them all, each with its place.
+/// </summary>
+public sealed class SceneBuilder
+{
+    private static readonly HashSet<string> ObjectKeys =
+        ["name", "tag", "active", "position", "rotation", "scale", "components", "children", "template", "with", "repeat"];
+
+    private readonly GameHost _host;
+    private readonly ComponentRegistry _registry;
+    private readonly EntryExpander _expander;
+    private readonly HashSet<string> _checkedTemplates = new(StringComparer.Ordinal);
+
+    public SceneBuilder(GameHost host, AssetStore assets)
+    {
+        _host = host;
+        _registry = host.Registry;
+        Assets = assets;
+        Templates = new TemplateLibrary(assets.Root) { Builder = this };
+        _expander = new EntryExpander(Templates);
+    }
+
+    public AssetStore Assets { get; }
+    public TemplateLibrary Templates { get; }
+
+    private sealed record PendingReference(Component Component, FieldInfo Field, JsonNode? Value, Where Where);
+
+    private sealed class BuildContext(LoadErrors errors)
+    {
+        public LoadErrors Errors { get; } = errors;
+        public List<PendingReference> References { get; } = [];
+        public List<SceneObject> Created { get; } = [];
+    }
+
+    /// <summary>Builds a whole scene from its file, or throws with every problem found in it.</summary>
+    public Scene BuildScene(int index, string path)
+    {
+        var display = Assets.Root.Display(path);
+        var errors = new LoadErrors(display);
+        if (!File.Exists(path)) throw new SceneLoadException($"{display}: the scene file is missing");
+        JsonObject root;
+        try { root = JsonRead.ObjectFile(path); }
+        catch (InvalidDataException e) { throw new SceneLoadException(e.Message.Replace(path, display)); }
+
+        var name = JsonRead.TryString(root["name"], out var n) ? n : $"scene {index}";
+        foreach (var key in root.Select(p => p.Key))
+            if (key is not ("name" or "objects")) errors.AddFileProblem($"unknown key \"{key}\" (a scene has \"name\" and \"objects\")");
+        var scene = new Scene(_host, index, name);
+        var ctx = new BuildContext(errors);
+        if (root["objects"] is JsonArray objects) BuildEntries(scene, objects, null, Vector3.Zero, "", ctx);
+        else errors.AddFileProblem("a scene needs an \"objects\" list");
+        CheckUniqueNames(scene, errors);
+        ResolveReferences(scene, ctx);
+        if (errors.Any)
+        {
+            scene.Unload();
+            throw new SceneLoadException(errors.ToString());
+        }
+        return scene;
+    }
+
+    /// <summary>Copies a template's objects into a running scene at a position and returns the first of them.</summary>
+    internal SceneObject Instantiate(Scene scene, string template, Vector3 position)
+    {
+        var ctx = new BuildContext(new LoadErrors($"template {template}"));
+        var entries = new JsonArray(new JsonObject { ["template"] = template });
+        BuildEntries(scene, entries, null, position, "", ctx);
+        ResolveReferences(scene, ctx);
+        if (ctx.Errors.Any) throw new SceneLoadException(ctx.Errors.ToString());
+        return ctx.Created[0];
+    }
+
+    /// <summary>
+    /// Builds a template into a scratch scene once, so a broken template fails the load of the scene that
+    /// names it rather than the moment it is first copied. References are left for the real copy to resolve.
+    /// </summary>
+    internal void Check(string template)
+    {
+        if (_checkedTemplates.Contains(template)) return;
+        var scratch = new Scene(_host, -1, "template check");
+        var ctx = new BuildContext(new LoadErrors($"template {template}"));
+        BuildEntries(scratch, new JsonArray(new JsonObject { ["template"] = template }), null, Vector3.Zero, "", ctx);
+        scratch.Unload();
+        if (ctx.Errors.Any) throw new AssetException(ctx.Errors.ToString());
+        _checkedTemplates.Add(template);
+    }
+
+    private void BuildEntries(Scene scene, JsonArray entries, SceneObject? parent, Vector3 offset, string path, BuildContext ctx)
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var where = EntryLabel(entries[i], path, i);
+            if (entries[i] is not JsonObject entry) { ctx.Errors.Add(where, "an object must be a JSON object"); continue; }
+            foreach (var o in _expander.Expand(entry, ctx.Errors, where))
+                BuildObject(scene, o, parent, offset, path, ctx);
+        }
+    }
+
+    private void BuildObject(Scene scene, JsonObject data, SceneObject? parent, Vector3 offset, string parentPath, BuildContext ctx)
+    {
+        if (!JsonRead.TryString(data["name"], out var name) || name.Length == 0)
+        {
+            ctx.Errors.Add(parentPath.Length > 0 ? $"a child of \"{parentPath}\"" : "an object", "every object needs a \"name\"");
+            return;
+        }
+        var path = parentPath.Length == 0 ? name : $"{parentPath}/{name}";
+        var where = new Where(path);
+        foreach (var key in data.Select(p => p.Key))
+            if (!ObjectKeys.Contains(key)) ctx.Errors.Add(where.ToString(), $"unknown key \"{key}\"");
+
+        var obj = scene.CreateObject(name, parent);
+        ctx.Created.Add(obj);
+        if (data["tag"] is { } tag)
+        {
+            if (JsonRead.TryString(tag, out var t)) scene.SetTag(obj, t);
+            else ctx.Errors.Add(where.At("tag").ToString(), "expected a string");
+        }
+        Transform(obj, data, offset, where, ctx.Errors);
+
+        foreach (var c in data["components"] as JsonArray ?? [])
+            BuildComponent(obj, c as JsonObject, where, ctx);
+        if (data["children"] is JsonArray children) BuildEntries(scene, children, obj, Vector3.Zero, path, ctx);
+        else if (data["children"] != null) ctx.Errors.Add(where.ToString(), "\"children\" must be a list");
+
+        if (data["active"] is { } active)
+        {
+            if (JsonRead.TryBool(active, out var a)) obj.SetActive(a);
+            else ctx.Errors.Add(where.At("active").ToString(), "expected true or false");
+        }
+    }
+
+    private static void Transform(SceneObject obj, JsonObject data, Vector3 offset, Where where, LoadErrors errors)
+    {
+        var position = Vector3.Zero;
+        if (data["position"] is { } p && !FieldValues.TryVector3(p, out position))
+            errors.Add(where.At("position").ToString(), "expected [x, y] or [x, y, z]");
+        obj.Transform.LocalPosition = position + offset;
+        if (data["rotation"] is { } r)
+        {
+            if (JsonRead.TryNumber(r, out var deg)) obj.Transform.LocalRotation = (float)deg;
+            else errors.Add(where.At("rotation").ToString(), "expected degrees");
+        }
+        if (data["scale"] is { } s)
+        {
+            if (FieldValues.TryVector2(s, out var s2)) obj.Transform.LocalScale = new Vector3(s2, 1);
+            else if (FieldValues.TryVector3(s, out var s3)) obj.Transform.LocalScale = s3;
+            else errors.Add(where.At("scale").ToString(), "expected [x, y] or [x, y, z]");
+        }
+    }
+
+    private void BuildComponent(SceneObject obj, JsonObject? data, Where where, BuildContext ctx)
+    {
+        if (data == null || !JsonRead.TryString(data["type"], out var typeName))
+        {
+            ctx.Errors.Add(where.ToString(), "every component needs a \"type\"");
+            return;
+        }
+        var type = _registry.Find(typeName);
+        var at = where.In(typeName);
+        if (type == null)
+        {
+            ctx.Errors.Add(at.ToString(), $"unknown component \"{typeName}\"");
+            return;
+        }
+        var component = _registry.Create(type);
+        foreach (var (field, value) in data)
+        {
+            if (field == "type") continue;
+            if (field == "enabled")
+            {
+                if (JsonRead.TryBool(value, out var e)) component.Enabled = e;
+                else ctx.Errors.Add(at.At(field).ToString(), "expected true or false");
+                continue;
+            }
+            var info = type.GetField(field, BindingFlags.Public | BindingFlags.Instance);
+            if (info == null || info.IsInitOnly)
+            {
+                ctx.Errors.Add(at.At(field).ToString(), $"unknown field \"{field}\" of {typeName}");
+                continue;
+            }
+            if (FieldValues.IsReference(info.FieldType))
+            {
+                ctx.References.Add(new PendingReference(component, info, value, at.At(field)));
+                continue;
+            }
+            try { info.SetValue(component, FieldValues.Convert(value, info.FieldType, Assets, Templates)); }
+            catch (FormatException e) { ctx.Errors.Add(at.At(field).ToString(), e.Message); }
+        }
+        obj.Scene.Attach(obj, component);
+    }
+
+    private static void ResolveReferences(Scene scene, BuildContext ctx)
+    {
+        foreach (var r in ctx.References)
+        {
+            try { r.Field.SetValue(r.Component, Reference(scene, ctx, r.Value, r.Field.FieldType)); }
+            catch (FormatException e) { ctx.Errors.Add(r.Where.ToString(), e.Message); }
+        }
+    }
+
+    private static object? Reference(Scene scene, BuildContext ctx, JsonNode? value, Type type)
+    {
+        if (type.IsArray)
+        {
+            var element = type.GetElementType()!;
+            if (value is not JsonArray items) throw new FormatException("expected a list");
+            var array = Array.CreateInstance(element, items.Count);
+            for (var i = 0; i < items.Count; i++)
+            {
+                try { array.SetValue(Reference(scene, ctx, items[i], element), i); }
+                catch (FormatException e) { throw new FormatException($"item {i}: {e.Message}"); }
+            }
+            return array;
+        }
+        if (value == null) return null;
+        if (!JsonRead.TryString(value, out var text)) throw new FormatException("expected the name of an object");
+        if (type == typeof(ActionBinding)) return Action(scene, ctx, text);
+        var obj = Named(scene, ctx, text) ?? throw new FormatException($"no object named \"{text}\"");
+        if (type == typeof(SceneObject)) return obj;
+        return obj.Components.FirstOrDefault(type.IsInstanceOfType)
+            ?? throw new FormatException($"object \"{text}\" has no {type.Name}");
+    }
+
+    private static ActionBinding Action(Scene scene, BuildContext ctx, string text)
+    {
+        var parts = text.Split('/');
+        if (parts.Length != 3) throw new FormatException($"\"{text}\" is not \"Object/Component/action\"");
+        var obj = Named(scene, ctx, parts[0]) ?? throw new FormatException($"\"{text}\": no object named \"{parts[0]}\"");
+        var component = obj.Components.FirstOrDefault(c => c.TypeName == parts[1])
+            ?? throw new FormatException($"\"{text}\": object \"{parts[0]}\" has no component {parts[1]}");
+        var method = ActionBinding.FindAction(component.GetType(), parts[2])
+            ?? throw new FormatException($"\"{text}\": {parts[1]} has no action \"{parts[2]}\"");
+        return new ActionBinding(text, component, method);
+    }
+
+    /// <summary>Objects made in this build come first (a template's own parts), then the rest of the scene.</summary>
+    private static SceneObject? Named(Scene scene, BuildContext ctx, string name) =>
+        ctx.Created.FirstOrDefault(o => o.Name == name) ?? scene.FindIncludingInactive(name);
+
+    private static void CheckUniqueNames(Scene scene, LoadErrors errors)
+    {
+        foreach (var group in scene.Objects.GroupBy(o => o.Name).Where(g => g.Count() > 1))
+            errors.Add($"object \"{group.Key}\"", $"the name is used by {group.Count()} objects; names must be unique in a scene");
+    }
+
+    private static string EntryLabel(JsonNode? entry, string path, int i)
+    {
+        var name = entry is JsonObject o && JsonRead.TryString(o["name"], out var n) ? n
+            : entry is JsonObject t && JsonRead.TryString(t["template"], out var tn) ? $"template {tn}" : $"#{i + 1}";
+        return path.Length == 0 ? $"object \"{name}\"" : $"object \"{path}/{name}\"";
+    }
+}

@@ -1,0 +1,33 @@
+namespace Quorvik.Engine.Core;
+
+/// <summary>
+/// The one time source. Frame time is the real frame time (capped) times the game speed; the game
+/// speed is global and survives scene loads.
+/// </summary>
+public sealed class GameClock
+{
+    /// <summary>Length of one physics step in game seconds; the physics engine wants it constant.</summary>
+    public const float FixedStep = 0.02f;
+
+    /// <summary>Cap on one frame's real time, so a stall does not fire a burst of physics steps.</summary>
+    public const float MaxRealDelta = 1f / 3f;
+
+    public float Speed { get; set; } = 1f;
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game seconds since the app started: frozen while the speed is 0.</summary>
+    public double GameTime { get; private set; }
+    public double RealTime { get; private set; }
+    /// <summary>Number of the frame being run: the first frame is 0.</summary>
+    public long Frame { get; private set; } = -1;
+
+    internal void BeginFrame(float realDelta)
+    {
+        UnscaledDeltaTime = Math.Clamp(realDelta, 0f, MaxRealDelta);
+        DeltaTime = UnscaledDeltaTime * Speed;
+        GameTime += DeltaTime;
+        RealTime += UnscaledDeltaTime;
+        Frame++;
+    }
+}

@@ -1,0 +1,171 @@
+using Quorvik.Engine.Animation;
+using Quorvik.Engine.Audio;
+using Quorvik.Engine.Input;
+using Quorvik.Engine.Platform;
+using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Settings;
+using Quorvik.Engine.Ui;
+
+namespace Quorvik.Engine.Core;
+
+/// <summary>
+/// Runs the game one frame at a time, in this order:
+/// (1) input and UI events, which call bound actions; (2) Start of enabled components not yet started;
+/// (3) physics: the frame's scaled time feeds an accumulator, and each whole fixed step runs the
+/// physics-step routines, steps the world and delivers that step's trigger reports; (4) per-frame
+/// routines, then animators; (5) timed sequences whose wait is over; (6) drawing: world, image effects,
+/// UI canvas, then the overlay's layout and repaint passes; (7) end of frame: destroyed objects leave,
+/// then a requested scene load is carried out.
+/// </summary>
+public sealed class GameHost
+{
+    /// <summary>Physics steps one frame may run; past it the rest of the time is dropped, not owed.</summary>
+    public const int MaxStepsPerFrame = 17;
+
+    private readonly List<IInputSource> _inputs = [];
+    private readonly List<InputEvent> _events = [];
+    private readonly WorldRenderer _world = new();
+    private readonly UiRenderer _ui = new();
+    private double _accumulator;
+
+    public GameHost(IPlatform platform, ComponentRegistry registry, SettingsStore settings, Func<GameHost, ISceneSource> scenes, Action<string>? log = null)
+    {
+        Platform = platform;
+        Registry = registry;
+        Settings = settings;
+        Log = log ?? Console.Error.WriteLine;
+        Faults = new FaultReporter(Log);
+        Audio = new AudioLog(() => Time.Frame);
+        Overlay = new Overlay(() => platform.Renderer?.ScreenSize ?? DefaultScreenSize);
+        Scenes = new SceneManager(this, scenes(this));
+    }
+
+    /// <summary>The fixed virtual screen everything is laid out on; the window letterboxes it.</summary>
+    public static readonly System.Numerics.Vector2 DefaultScreenSize = new(1280, 720);
+
+    public IPlatform Platform { get; }
+    public ComponentRegistry Registry { get; }
+    public SettingsStore Settings { get; }
+    public Action<string> Log { get; }
+    public FaultReporter Faults { get; }
+    public AudioLog Audio { get; }
+    public Overlay Overlay { get; }
+    public SceneManager Scenes { get; }
+    public GameClock Time { get; } = new();
+    public TouchState Touches { get; } = new();
+    public UiEventSystem Ui { get; } = new();
+    public ServiceRegistry Services { get; } = new();
+    public System.Numerics.Vector2 ScreenSize => Platform.Renderer?.ScreenSize ?? DefaultScreenSize;
+
+    public Scene Scene => Scenes.Current ?? throw new InvalidOperationException("no scene is loaded");
+
+    /// <summary>The input events of the frame being run, for recorders and traces.</summary>
+    public IReadOnlyList<InputEvent> FrameEvents => _events;
+
+    public void AddInput(IInputSource source) => _inputs.Add(source);
+
+    public void RunFrame(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        var scene = Scene;
+
+        _events.Clear();
+        foreach (var input in _inputs) input.Poll(Time.Frame, _events);
+        Touches.Update(_events);
+        Ui.Dispatch(scene, _events);
+
+        scene.StartPending();
+        RunPhysics(scene);
+        RunUpdates(scene);
+        scene.Sequences.ResumeDue();
+        Draw(scene);
+
+        scene.RemoveDestroyed();
+        Scenes.CarryOutRequest();
+        Platform.Audio.Update();
+    }
+
+    internal void OnSceneEntered(Scene scene)
+    {
+        _accumulator = 0;
+        Ui.Reset();
+        Touches.Clear();
+    }
+
+    private void RunPhysics(Scene scene)
+    {
+        _accumulator += Time.DeltaTime;
+        var steps = 0;
+        // The tolerance keeps float sums of frame times from losing a step now and then.
+        while (_accumulator + 1e-7 >= GameClock.FixedStep && steps < MaxStepsPerFrame)
+        {
+            var list = scene.ComponentsOf<IPhysicsStep>();
+            for (var i = 0; i < list.Count; i++)
+            {
+                var c = (Component)list[i];
+                if (!c.IsLive) continue;
+                try { list[i].PhysicsStep(); }
+                catch (Exception e) { Faults.Report(c, "PhysicsStep", e); }
+            }
+            scene.Physics.Step(GameClock.FixedStep);
+            _accumulator -= GameClock.FixedStep;
+            steps++;
+        }
+        if (steps == MaxStepsPerFrame) _accumulator = Math.Min(_accumulator, GameClock.FixedStep);
+    }
+
+    private void RunUpdates(Scene scene)
+    {
+        var list = scene.ComponentsOf<IFrameUpdate>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = (Component)list[i];
+            if (!c.IsLive) continue;
+            try { list[i].Update(); }
+            catch (Exception e) { Faults.Report(c, "Update", e); }
+        }
+        var animators = scene.ComponentsOf<Animator>();
+        for (var i = 0; i < animators.Count; i++)
+            if (animators[i].IsLive) animators[i].Advance(Time.DeltaTime);
+    }
+
+    private void Draw(Scene scene)
+    {
+        var renderer = Platform.Renderer;
+        if (renderer != null)
+        {
+            _world.Draw(scene, renderer);
+            _ui.Draw(scene, renderer);
+        }
+        RunGuiPass(scene, GuiPassKind.Layout);
+        RunGuiPass(scene, GuiPassKind.Repaint);
+        Overlay.Flush(renderer);
+        renderer?.Present();
+    }
+
+    private void RunGuiPass(Scene scene, GuiPassKind pass)
+    {
+        Overlay.BeginPass(pass);
+        var list = scene.ComponentsOf<IGuiPass>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = (Component)list[i];
+            if (!c.IsLive) continue;
+            try { list[i].OnGui(Overlay); }
+            catch (Exception e) { Faults.Report(c, "OnGui", e); }
+        }
+    }
+}
+
+/// <summary>Services the game plugs in (ads, network, ...), found by their interface.</summary>
+public sealed class ServiceRegistry
+{
+    private readonly Dictionary<Type, object> _services = [];
+
+    public void Add<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T Get<T>() where T : class =>
+        _services.TryGetValue(typeof(T), out var s) ? (T)s : throw new InvalidOperationException($"no {typeof(T).Name} service is set up");
+
+    public T? Find<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Quorvik.Engine.Physics;
+using Quorvik.Engine.Sequences;
+
+namespace Quorvik.Engine.Core;
+
+/// <summary>
+/// One loaded scene: its objects, their components, physics world and timed sequences. Lookups by
+/// name or tag see only active objects, exactly as spelled. Destroying is deferred to the end of the frame.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _objects = [];
+    private readonly Dictionary<string, List<SceneObject>> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
+    private readonly List<SceneObject> _toDestroy = [];
+    private readonly List<Component> _notStarted = [];
+
+    public Scene(GameHost host, int index, string name)
+    {
+        Host = host;
+        Index = index;
+        Name = name;
+        Sequences = new SequenceRunner(this);
+        Physics = new PhysicsWorld(this);
+    }
+
+    public GameHost Host { get; }
+    public int Index { get; }
+    public string Name { get; }
+    public SequenceRunner Sequences { get; }
+    public PhysicsWorld Physics { get; }
+    public IReadOnlyList<SceneObject> Objects => _objects;
+    internal ComponentIndex Components { get; } = new();
+
+    /// <summary>False while the scene is being built: enable callbacks wait until it is whole.</summary>
+    public bool IsReady { get; private set; }
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        obj.SetParent(parent);
+        _objects.Add(obj);
+        Bucket(_byName, name).Add(obj);
+        return obj;
+    }
+
+    public void SetTag(SceneObject obj, string? tag)
+    {
+        if (obj.Tag != null) _byTag[obj.Tag].Remove(obj);
+        obj.Tag = tag;
+        if (tag != null) Bucket(_byTag, tag).Add(obj);
+    }
+
+    internal void Attach(SceneObject obj, Component component)
+    {
+        component.AttachTo(obj);
+        obj.AddComponentInstance(component);
+        Components.Add(component);
+        _notStarted.Add(component);
+        if (IsReady && component.Enabled && obj.ActiveInHierarchy)
+            RunGuarded(component, "OnEnable", component.OnEnable);
+    }
+
+    /// <summary>Marks the scene whole and sends the first enable to every enabled component of an active object.</summary>
+    public void MarkReady()
+    {
+        IsReady = true;
+        foreach (var c in Components.All.ToArray())
+            if (c.Enabled && c.Object.ActiveInHierarchy) RunGuarded(c, "OnEnable", c.OnEnable);
+    }
+
+    public SceneObject? Find(string name)
+    {
+        if (!_byName.TryGetValue(name, out var list)) return null;
+        foreach (var o in list)
+            if (o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list)) return null;
+        foreach (var o in list)
+            if (o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    /// <summary>Finds by name whether active or not: for wiring references when a scene is built.</summary>
+    public SceneObject? FindIncludingInactive(string name) =>
+        _byName.TryGetValue(name, out var list) && list.Count > 0 ? list[0] : null;
+
+    public List<T> ComponentsOf<T>() where T : class => Components.Of<T>();
+
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || _toDestroy.Contains(obj)) return;
+        _toDestroy.Add(obj);
+    }
+
+    /// <summary>Copies a template's objects into the scene at a position.</summary>
+    public SceneObject Instantiate(IObjectTemplate template, Vector3 position) => template.Instantiate(this, position);
+
+    internal void OnHierarchyActivityChanged(SceneObject root, bool nowActive)
+    {
+        if (IsReady) ChangeActivity(root, nowActive);
+    }
+
+    private void ChangeActivity(SceneObject o, bool nowActive)
+    {
+        if (!nowActive) Sequences.StopAllOf(o);
+        foreach (var c in o.Components)
+            if (c.Enabled) RunGuarded(c, nowActive ? "OnEnable" : "OnDisable", nowActive ? c.OnEnable : c.OnDisable);
+        foreach (var child in o.Children)
+            if (child.ActiveSelf) ChangeActivity(child, nowActive);
+    }
+
+    internal void StartPending()
+    {
+        for (var i = 0; i < _notStarted.Count; i++)
+        {
+            var c = _notStarted[i];
+            if (c.Object.IsDestroyed) { _notStarted.RemoveAt(i--); continue; }
+            if (!c.Enabled || !c.Object.ActiveInHierarchy) continue;
+            c.Started = true;
+            _notStarted.RemoveAt(i--);
+            RunGuarded(c, "Start", c.Start);
+        }
+    }
+
+    /// <summary>End of frame: objects destroyed this frame leave, children with them.</summary>
+    internal void RemoveDestroyed()
+    {
+        for (var i = 0; i < _toDestroy.Count; i++)
+        {
+            var root = _toDestroy[i];
+            if (root.IsDestroyed) continue;
+            var subtree = root.SelfAndDescendants().Select(o => (o, active: o.ActiveInHierarchy)).ToArray();
+            foreach (var (o, active) in subtree)
+            {
+                Sequences.StopAllOf(o);
+                foreach (var c in o.Components)
+                {
+                    if (active && c.Enabled) RunGuarded(c, "OnDisable", c.OnDisable);
+                    if (c is IReleasable r) r.Release();
+                    Components.Remove(c);
+                }
+                o.IsDestroyed = true;
+                _objects.Remove(o);
+                _byName[o.Name].Remove(o);
+                if (o.Tag != null) _byTag[o.Tag].Remove(o);
+            }
+            root.SetParent(null);
+        }
+        _toDestroy.Clear();
+    }
+
+    /// <summary>The scene is unloaded: every sequence ends and every body leaves the world.</summary>
+    internal void Unload()
+    {
+        Sequences.StopAll();
+        foreach (var c in Components.All)
+            if (c is IReleasable r) r.Release();
+        Physics.Dispose();
+    }
+
+    internal void RunGuarded(Component c, string routine, Action action)
+    {
+        try { action(); }
+        catch (Exception e) { Host.Faults.Report(c, routine, e); }
+    }
+
+    private static List<SceneObject> Bucket(Dictionary<string, List<SceneObject>> map, string key)
+    {
+        if (!map.TryGetValue(key, out var list)) map[key] = list = [];
+        return list;
+    }
+}
+
+/// <summary>Components that hold an engine resource (a physics body, a sound) and give it back when their object goes.</summary>
+internal interface IReleasable
+{
+    void Release();
+}
+
+/// <summary>Something that can be copied into a scene at a position (a template from the scene files).</summary>
+public interface IObjectTemplate
+{
+    string Name { get; }
+    SceneObject Instantiate(Scene scene, Vector3 position);
+}

@@ -1,0 +1,79 @@
+namespace Quorvik.Engine.Core;
+
+/// <summary>A named entity of the loaded scene: tag, active flag, transform, children and components.</summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = [];
+    private readonly List<SceneObject> _children = [];
+    private bool _activeSelf = true;
+
+    internal SceneObject(Scene scene, string name)
+    {
+        Scene = scene;
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public Scene Scene { get; }
+    public string Name { get; }
+    public string? Tag { get; internal set; }
+    public Transform Transform { get; }
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+    public bool IsDestroyed { get; internal set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active and every ancestor active too: only such objects are found, updated and drawn.</summary>
+    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        var wasLive = ActiveInHierarchy;
+        _activeSelf = active;
+        if (wasLive != ActiveInHierarchy) Scene.OnHierarchyActivityChanged(this, ActiveInHierarchy);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o != null; o = o.Parent)
+            if (o.GetComponent<T>() is { } found) return found;
+        return null;
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        Scene.Attach(this, component);
+        return component;
+    }
+
+    internal void AddComponentInstance(Component component) => _components.Add(component);
+
+    internal void SetParent(SceneObject? parent)
+    {
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+    }
+
+    /// <summary>This object and all its descendants, parents before children.</summary>
+    public IEnumerable<SceneObject> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in _children)
+            foreach (var d in child.SelfAndDescendants())
+                yield return d;
+    }
+
+    public override string ToString() => $"\"{Name}\"";
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Quorvik.Engine.Input;
+
+public enum InputKind { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp, ButtonPress, ButtonRelease }
+
+/// <summary>
+/// One input happening. Pointers are in virtual-screen pixels (origin top-left); every touch is its
+/// own pointer id, the mouse is pointer 0. Keys are named as in the input scripts ("Right", "Space",
+/// "GamepadA"). Button events name a UI object and press or release it directly (scripts use them).
+/// </summary>
+public readonly record struct InputEvent(InputKind Kind, int Pointer = 0, Vector2 Position = default, string Name = "")
+{
+    public static InputEvent Down(int pointer, Vector2 p) => new(InputKind.PointerDown, pointer, p);
+    public static InputEvent Move(int pointer, Vector2 p) => new(InputKind.PointerMove, pointer, p);
+    public static InputEvent Up(int pointer, Vector2 p) => new(InputKind.PointerUp, pointer, p);
+    public static InputEvent Key(string key, bool down) => new(down ? InputKind.KeyDown : InputKind.KeyUp, Name: key);
+    public static InputEvent Button(string objectName, bool press) => new(press ? InputKind.ButtonPress : InputKind.ButtonRelease, Name: objectName);
+}
+
+/// <summary>Where a frame's input comes from: a window, a script, or both.</summary>
+public interface IInputSource
+{
+    /// <summary>Adds the events of the frame about to run.</summary>
+    void Poll(long frame, List<InputEvent> into);
+}

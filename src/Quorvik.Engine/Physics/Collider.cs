@@ -1,0 +1,113 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using Quorvik.Engine.Core;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Quorvik.Engine.Physics;
+
+/// <summary>
+/// Base of box and edge colliders, trigger or solid. A collider joins the rigid body of its own object
+/// or the nearest parent that has one; without one it gets a static body of its own that follows its
+/// object when a script moves it. Disabling filters the fixture out (Aether has no per-fixture switch).
+/// </summary>
+public abstract class Collider : Component, IReleasable
+{
+    private static int s_nextId;
+
+    public bool isTrigger;
+    public Vector2 offset;
+    public float friction = 0.2f;
+    public float bounciness;
+
+    private Fixture? _fixture;
+    private Body? _ownBody;
+    private RigidBody? _rigidBody;
+    private int _syncedVersion = -1;
+    private Vector3 _builtScale;
+
+    internal int Id { get; } = Interlocked.Increment(ref s_nextId);
+
+    /// <summary>The rigid body this collider belongs to, if any.</summary>
+    public RigidBody? AttachedBody => _rigidBody;
+
+    protected internal override void OnEnable()
+    {
+        EnsureFixture();
+        SetFiltered(false);
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (_fixture != null) SetFiltered(true);
+    }
+
+    /// <summary>Rebuilds the fixture after a change of shape (Aether fixtures cannot be resized).</summary>
+    protected void Rebuild()
+    {
+        if (_fixture == null) return;
+        var body = _fixture.Body;
+        body.Remove(_fixture);
+        _fixture = null;
+        EnsureFixture(body);
+        SetFiltered(!(Enabled && Object.ActiveInHierarchy));
+    }
+
+    protected abstract Fixture CreateFixture(Body body, Vector2 centre, Vector2 scale);
+
+    internal void FollowTransformIfStatic()
+    {
+        if (_ownBody == null || Transform.Version == _syncedVersion) return;
+        var scale = Transform.LossyScale;
+        if (scale != _builtScale) Rebuild();
+        var p = Transform.Position;
+        _ownBody.SetTransform(new AVector2(p.X, p.Y), Transform.Rotation * MathF.PI / 180f);
+        _syncedVersion = Transform.Version;
+    }
+
+    private void EnsureFixture(Body? body = null)
+    {
+        if (_fixture != null) return;
+        _rigidBody ??= Object.GetComponentInParent<RigidBody>();
+        body ??= _rigidBody?.Body ?? (_ownBody ??= CreateOwnBody());
+        var scale = Transform.LossyScale;
+        _builtScale = scale;
+        var centre = offset * new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y));
+        if (_rigidBody != null && _rigidBody.Object != Object)
+        {
+            // A child collider sits on its parent's body at its place relative to that body.
+            var rel = Transform.Position - _rigidBody.Transform.Position;
+            centre += Transform.Rotate(new Vector2(rel.X, rel.Y), -_rigidBody.Transform.Rotation);
+        }
+        _fixture = CreateFixture(body, centre, new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y)));
+        _fixture.IsSensor = isTrigger;
+        _fixture.Friction = friction;
+        _fixture.Restitution = bounciness;
+        _fixture.Tag = this;
+        _rigidBody?.RestoreMass();
+    }
+
+    private Body CreateOwnBody()
+    {
+        var p = Transform.Position;
+        var body = Scene.Physics.World.CreateBody(new AVector2(p.X, p.Y), Transform.Rotation * MathF.PI / 180f, BodyType.Static);
+        body.Tag = this;
+        _syncedVersion = Transform.Version;
+        return body;
+    }
+
+    private void SetFiltered(bool filtered)
+    {
+        _fixture!.CollidesWith = filtered ? Category.None : Category.All;
+        _fixture.CollisionCategories = filtered ? Category.None : Category.Cat1;
+    }
+
+    void IReleasable.Release()
+    {
+        // A collider on a parent's body leaves that body; a body removed whole takes its fixtures along.
+        if (_fixture is { Body.World: not null } && _ownBody == null)
+            _fixture.Body.Remove(_fixture);
+        if (_ownBody != null) Scene.Physics.World.Remove(_ownBody);
+        _fixture = null;
+        _ownBody = null;
+    }
+}

@@ -1,0 +1,65 @@
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Quorvik.Engine.Physics;
+
+/// <summary>
+/// The scene's 2D physics over Aether. Gravity is applied by us as a force (Aether has no per-body
+/// gravity scale); contacts are only counted while Aether steps and are reported after the step,
+/// because Aether throws if the world is changed while it is locked.
+/// </summary>
+public sealed class PhysicsWorld : IDisposable
+{
+    public static readonly System.Numerics.Vector2 DefaultGravity = new(0, -9.81f);
+
+    private readonly Core.Scene _scene;
+    private readonly TriggerTracker _triggers = new();
+
+    internal PhysicsWorld(Core.Scene scene)
+    {
+        _scene = scene;
+        World = new World(AVector2.Zero);
+        World.ContactManager.BeginContact = OnBeginContact;
+        World.ContactManager.EndContact = OnEndContact;
+    }
+
+    internal World World { get; }
+
+    public System.Numerics.Vector2 Gravity { get; set; } = DefaultGravity;
+
+    public int BodyCount => World.BodyList.Count;
+
+    /// <summary>Runs one fixed step: bodies follow moved transforms, gravity, the Aether step, then trigger reports.</summary>
+    internal void Step(float dt)
+    {
+        var bodies = _scene.ComponentsOf<RigidBody>();
+        foreach (var rb in bodies) rb.BeforeStep(Gravity);
+        foreach (var c in _scene.ComponentsOf<Collider>()) c.FollowTransformIfStatic();
+        World.Step(dt);
+        foreach (var rb in bodies) rb.AfterStep();
+        _triggers.Deliver(_scene);
+    }
+
+    private bool OnBeginContact(Contact contact)
+    {
+        if (IsTriggerPair(contact, out var a, out var b)) _triggers.Began(a, b);
+        return true;
+    }
+
+    private void OnEndContact(Contact contact)
+    {
+        if (IsTriggerPair(contact, out var a, out var b)) _triggers.Ended(a, b);
+    }
+
+    private static bool IsTriggerPair(Contact contact, out Collider a, out Collider b)
+    {
+        var fa = contact.FixtureA;
+        var fb = contact.FixtureB;
+        a = (Collider)fa.Tag;
+        b = (Collider)fb.Tag;
+        return fa.IsSensor || fb.IsSensor;
+    }
+
+    public void Dispose() => World.Clear();
+}

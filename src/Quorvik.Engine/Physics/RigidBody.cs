@@ -1,0 +1,121 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using Quorvik.Engine.Core;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Quorvik.Engine.Physics;
+
+public enum BodyKind { Dynamic, Kinematic, Static }
+
+/// <summary>
+/// A 2D rigid body. It owns its Aether body and is the one place where body and transform are synced:
+/// a transform moved by code carries the body with it before the next step, and after the step the
+/// body's position is written back. Forces are continuous: they add up and act over the next step.
+/// </summary>
+public sealed class RigidBody : Component, IReleasable
+{
+    public BodyKind bodyType = BodyKind.Dynamic;
+    public float mass = 1f;
+    public float gravityScale = 1f;
+    public float linearDrag;
+    public float angularDrag = 0.05f;
+    public bool fixedRotation;
+    /// <summary>Continuous collision for fast bodies (bullets, knocked-away enemies).</summary>
+    public bool bullet;
+
+    private Body? _body;
+    private int _syncedVersion = -1;
+
+    internal Body Body => _body ??= CreateBody();
+
+    public Vector2 Velocity
+    {
+        get => ToNumerics(Body.LinearVelocity);
+        set => Body.LinearVelocity = ToAether(value);
+    }
+
+    /// <summary>Degrees per second, anticlockwise.</summary>
+    public float AngularVelocity
+    {
+        get => Body.AngularVelocity * 180f / MathF.PI;
+        set => Body.AngularVelocity = value * MathF.PI / 180f;
+    }
+
+    public float Mass => Body.Mass;
+
+    public void AddForce(Vector2 force) => Body.ApplyForce(ToAether(force));
+
+    public void AddTorque(float torque) => Body.ApplyTorque(torque);
+
+    protected internal override void OnEnable() => Body.Enabled = true;
+
+    protected internal override void OnDisable()
+    {
+        if (_body != null) _body.Enabled = false;
+    }
+
+    internal void BeforeStep(Vector2 gravity)
+    {
+        var body = Body;
+        if (!body.Enabled) return;
+        if (Transform.Version != _syncedVersion) PushTransform();
+        if (bodyType == BodyKind.Dynamic && gravityScale != 0)
+            body.ApplyForce(ToAether(gravity * (body.Mass * gravityScale)));
+    }
+
+    internal void AfterStep()
+    {
+        var body = _body;
+        if (body is not { Enabled: true } || bodyType == BodyKind.Static) return;
+        var p = body.Position;
+        Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
+        Transform.Rotation = body.Rotation * 180f / MathF.PI;
+        _syncedVersion = Transform.Version;
+    }
+
+    /// <summary>Called by colliders when their fixtures change, so the configured mass holds.</summary>
+    internal void RestoreMass()
+    {
+        if (bodyType == BodyKind.Dynamic && _body!.FixtureList.Count > 0) _body.Mass = mass;
+    }
+
+    private void PushTransform()
+    {
+        var p = Transform.Position;
+        _body!.SetTransform(new AVector2(p.X, p.Y), Transform.Rotation * MathF.PI / 180f);
+        _syncedVersion = Transform.Version;
+    }
+
+    private Body CreateBody()
+    {
+        var p = Transform.Position;
+        var kind = bodyType switch
+        {
+            BodyKind.Static => BodyType.Static,
+            BodyKind.Kinematic => BodyType.Kinematic,
+            _ => BodyType.Dynamic,
+        };
+        var body = Scene.Physics.World.CreateBody(new AVector2(p.X, p.Y), Transform.Rotation * MathF.PI / 180f, kind);
+        body.Tag = this;
+        body.IgnoreGravity = true;
+        body.FixedRotation = fixedRotation;
+        body.LinearDamping = linearDrag;
+        body.AngularDamping = angularDrag;
+        body.IsBullet = bullet;
+        // A sleeping body inside a trigger stops reporting; the game's bodies are few, so none sleeps.
+        body.SleepingAllowed = false;
+        body.Enabled = Enabled && Object.ActiveInHierarchy;
+        _syncedVersion = Transform.Version;
+        return body;
+    }
+
+    void IReleasable.Release()
+    {
+        if (_body == null) return;
+        Scene.Physics.World.Remove(_body);
+        _body = null;
+    }
+
+    internal static AVector2 ToAether(Vector2 v) => new(v.X, v.Y);
+    internal static Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);
+}

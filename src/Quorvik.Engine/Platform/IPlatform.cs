@@ -1,0 +1,32 @@
+using Quorvik.Engine.Audio;
+using Quorvik.Engine.Rendering;
+
+namespace Quorvik.Engine.Platform;
+
+/// <summary>The backend the engine runs on: a real window, or nothing at all for tests and tools.</summary>
+public interface IPlatform
+{
+    IRenderer? Renderer { get; }
+    IAudio Audio { get; }
+    IAssetBackend Assets { get; }
+    ISystemServices System { get; }
+}
+
+/// <summary>Loads files into backend resources. Loading never draws, so headless backends only read sizes.</summary>
+public interface IAssetBackend
+{
+    Sprite LoadSprite(string name, string path);
+    SoundClip LoadSound(string name, string path);
+    Font LoadFont(string name, string path);
+}
+
+/// <summary>The operating system as the game sees it.</summary>
+public interface ISystemServices
+{
+    void Quit();
+    /// <summary>Sends the app to the background (minimises the window).</summary>
+    void MoveToBack();
+    /// <summary>Opens a web page in the system browser; only https addresses are opened.</summary>
+    bool OpenUrl(string url);
+    bool QuitRequested { get; }
+}

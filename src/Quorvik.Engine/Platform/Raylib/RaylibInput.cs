@@ -1,0 +1,91 @@
+using System.Numerics;
+using Quorvik.Engine.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Quorvik.Engine.Platform.Raylib;
+
+/// <summary>
+/// Mouse, keyboard and gamepads as input events. The mouse is pointer 0 (on desktop raylib reports
+/// touches only as the mouse). Gamepad buttons and the left stick's directions become keys named
+/// "Gamepad…", so scenes bind them like keys. A key pressed and released within one frame is caught
+/// from raylib's key queue and released a frame later, so a quick tap on Jump still jumps.
+/// </summary>
+internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInputSource
+{
+    private static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).Distinct().ToArray();
+
+    private static readonly (GamepadButton button, string name)[] PadButtons =
+    [
+        (GamepadButton.LeftFaceUp, "GamepadDpadUp"), (GamepadButton.LeftFaceDown, "GamepadDpadDown"),
+        (GamepadButton.LeftFaceLeft, "GamepadDpadLeft"), (GamepadButton.LeftFaceRight, "GamepadDpadRight"),
+        (GamepadButton.RightFaceDown, "GamepadA"), (GamepadButton.RightFaceRight, "GamepadB"),
+        (GamepadButton.RightFaceLeft, "GamepadX"), (GamepadButton.RightFaceUp, "GamepadY"),
+        (GamepadButton.MiddleRight, "GamepadStart"), (GamepadButton.MiddleLeft, "GamepadBack"),
+    ];
+
+    private const float StickThreshold = 0.5f;
+    private const int MaxPads = 4;
+
+    private readonly HashSet<string> _padDown = [];
+    private readonly HashSet<string> _padNow = [];
+    private readonly List<KeyboardKey> _releaseNextFrame = [];
+    private readonly HashSet<KeyboardKey> _pressedThisFrame = [];
+    private Vector2 _lastMouse;
+
+    public void Poll(long frame, List<InputEvent> into)
+    {
+        PollMouse(into);
+        PollKeys(into);
+        PollPads(into);
+    }
+
+    private void PollMouse(List<InputEvent> into)
+    {
+        var p = windowToScreen(GetMousePosition());
+        if (IsMouseButtonPressed(MouseButton.Left)) into.Add(InputEvent.Down(0, p));
+        else if (IsMouseButtonDown(MouseButton.Left) && p != _lastMouse) into.Add(InputEvent.Move(0, p));
+        if (IsMouseButtonReleased(MouseButton.Left)) into.Add(InputEvent.Up(0, p));
+        _lastMouse = p;
+    }
+
+    private void PollKeys(List<InputEvent> into)
+    {
+        foreach (var k in _releaseNextFrame) into.Add(InputEvent.Key(k.ToString(), false));
+        _releaseNextFrame.Clear();
+        _pressedThisFrame.Clear();
+        foreach (var k in Keys)
+        {
+            if (IsKeyPressed(k)) { into.Add(InputEvent.Key(k.ToString(), true)); _pressedThisFrame.Add(k); }
+            if (IsKeyReleased(k) && !_pressedThisFrame.Contains(k)) into.Add(InputEvent.Key(k.ToString(), false));
+        }
+        for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
+        {
+            if (_pressedThisFrame.Contains(k)) { if (!IsKeyDown(k)) _releaseNextFrame.Add(k); continue; }
+            if (IsKeyDown(k)) continue;
+            into.Add(InputEvent.Key(k.ToString(), true));
+            _releaseNextFrame.Add(k);
+        }
+    }
+
+    private void PollPads(List<InputEvent> into)
+    {
+        _padNow.Clear();
+        for (var pad = 0; pad < MaxPads; pad++)
+        {
+            if (!IsGamepadAvailable(pad)) continue;
+            foreach (var (button, name) in PadButtons)
+                if (IsGamepadButtonDown(pad, button)) _padNow.Add(name);
+            var x = GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+            var y = GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+            if (x < -StickThreshold) _padNow.Add("GamepadLeftStickLeft");
+            if (x > StickThreshold) _padNow.Add("GamepadLeftStickRight");
+            if (y < -StickThreshold) _padNow.Add("GamepadLeftStickUp");
+            if (y > StickThreshold) _padNow.Add("GamepadLeftStickDown");
+        }
+        foreach (var name in _padNow)
+            if (_padDown.Add(name)) into.Add(InputEvent.Key(name, true));
+        foreach (var name in _padDown.ToArray())
+            if (!_padNow.Contains(name)) { _padDown.Remove(name); into.Add(InputEvent.Key(name, false)); }
+    }
+}

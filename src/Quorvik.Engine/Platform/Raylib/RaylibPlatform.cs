@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quorvik.Engine.Audio;
+using Quorvik.Engine.Input;
+using Quorvik.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Quorvik.Engine.Platform.Raylib;
+
+/// <summary>
+/// The desktop backend: a resizable window showing the fixed virtual screen letterboxed, with
+/// borderless fullscreen, sound where a device opens, and mouse, keyboard and gamepad input.
+/// All raylib calls of the engine live under this folder.
+/// </summary>
+public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
+{
+    private readonly RaylibRenderer _renderer;
+    private readonly RaylibAudio _audio;
+    private readonly RaylibAssets _assets;
+
+    private RaylibPlatform(Vector2 screen, string? iconPath)
+    {
+        _renderer = new RaylibRenderer(screen);
+        _audio = new RaylibAudio();
+        _assets = new RaylibAssets(_audio);
+        Input = new RaylibInput(WindowToScreen);
+        if (iconPath != null && File.Exists(iconPath))
+        {
+            var icon = LoadImage(iconPath);
+            SetWindowIcon(icon);
+            UnloadImage(icon);
+        }
+    }
+
+    public IRenderer Renderer => _renderer;
+    public IAudio Audio => _audio;
+    public IAssetBackend Assets => _assets;
+    public ISystemServices System => this;
+    public IInputSource Input { get; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Opens the window, or explains why it cannot: raylib would kill the process without a display.</summary>
+    public static RaylibPlatform Open(string title, Vector2 screen, Vector2 windowSize, bool fullscreen, string? iconPath)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new PlatformUnavailableException("no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with a display, under xvfb-run, or with --headless");
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow((int)windowSize.X, (int)windowSize.Y, title);
+        if (!IsWindowReady()) throw new PlatformUnavailableException("the window could not be opened");
+        SetWindowMinSize(320, 180);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+        var platform = new RaylibPlatform(screen, iconPath);
+        if (fullscreen) platform.ToggleFullscreen();
+        return platform;
+    }
+
+    public bool CloseRequested => WindowShouldClose() || QuitRequested;
+    public bool Focused => IsWindowFocused();
+    public float FrameTime => GetFrameTime();
+
+    /// <summary>Borderless fullscreen: the monitor keeps its mode, so switching is instant.</summary>
+    public void ToggleFullscreen() => ToggleBorderlessWindowed();
+
+    /// <summary>F11 or Alt+Enter.</summary>
+    public bool FullscreenKeyPressed =>
+        IsKeyPressed(KeyboardKey.F11) || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)));
+
+    public bool SaveScreenshot(string path) => _renderer.SaveScreenshot(path);
+
+    public void Quit() => QuitRequested = true;
+
+    public void MoveToBack() => MinimizeWindow();
+
+    /// <summary>Hands an https address to the system's opener as one argument, never through a shell.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps) return false;
+        try
+        {
+            var start = OperatingSystem.IsWindows()
+                ? new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true }
+                : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false, ArgumentList = { uri.AbsoluteUri } };
+            Process.Start(start)?.Dispose();
+            return true;
+        }
+        catch (Exception e) when (e is global::System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private Vector2 WindowToScreen(Vector2 window)
+    {
+        var box = _renderer.Letterbox;
+        if (box.Width <= 0) return window;
+        return new Vector2((window.X - box.X) / box.Width * _renderer.ScreenSize.X, (window.Y - box.Y) / box.Height * _renderer.ScreenSize.Y);
+    }
+
+    public void Dispose()
+    {
+        _assets.Dispose();
+        _renderer.Dispose();
+        _audio.Dispose();
+        CloseWindow();
+    }
+}
+
+public sealed class PlatformUnavailableException(string message) : Exception(message);

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Quorvik.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Color = Quorvik.Engine.Rendering.Color;
+using Font = Quorvik.Engine.Rendering.Font;
+using Rect = Quorvik.Engine.Rendering.Rect;
+using RFont = Raylib_cs.Font;
+
+namespace Quorvik.Engine.Platform.Raylib;
+
+/// <summary>
+/// Draws into a fixed virtual screen: the world goes to its own target (so motion blur can smear it
+/// without smearing the UI), then world, UI and overlay are composed into the frame target, which is
+/// letterboxed into the window.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly RenderTexture2D _world;
+    private readonly RenderTexture2D _history;
+    private readonly RenderTexture2D _frame;
+    private readonly TextLayout _text = new();
+    private bool _historyValid;
+
+    public RaylibRenderer(Vector2 screenSize)
+    {
+        ScreenSize = screenSize;
+        _world = LoadRenderTexture((int)screenSize.X, (int)screenSize.Y);
+        _history = LoadRenderTexture((int)screenSize.X, (int)screenSize.Y);
+        _frame = LoadRenderTexture((int)screenSize.X, (int)screenSize.Y);
+        foreach (var t in new[] { _world, _history, _frame }) SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+    }
+
+    public Vector2 ScreenSize { get; }
+
+    /// <summary>Where the virtual screen lies in the window, for drawing and for mapping the pointer back.</summary>
+    public Rect Letterbox { get; private set; }
+
+    public void BeginWorld(Color background)
+    {
+        BeginTextureMode(_world);
+        ClearBackground(background.ToRaylib());
+    }
+
+    public void DrawSprite(Sprite sprite, Vector2 centre, Vector2 size, float rotation, Color tint, bool flipX)
+    {
+        var tex = (Texture2D)sprite.Handle!;
+        var source = new Rectangle(0, 0, flipX ? -tex.Width : tex.Width, tex.Height);
+        DrawTexturePro(tex, source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2, rotation, tint.ToRaylib());
+    }
+
+    public void DrawTiled(Sprite sprite, Rect area, Vector2 tileSize, Vector2 offset, Color tint)
+    {
+        var tex = (Texture2D)sprite.Handle!;
+        var color = tint.ToRaylib();
+        if (tileSize.X < 1 || tileSize.Y < 1) return;
+        for (var y = area.Y + offset.Y; y < area.Y + area.Height; y += tileSize.Y)
+        {
+            var y0 = Math.Max(y, area.Y);
+            var y1 = Math.Min(y + tileSize.Y, area.Y + area.Height);
+            if (y1 <= y0) continue;
+            for (var x = area.X + offset.X; x < area.X + area.Width; x += tileSize.X)
+            {
+                var x0 = Math.Max(x, area.X);
+                var x1 = Math.Min(x + tileSize.X, area.X + area.Width);
+                if (x1 <= x0) continue;
+                // Crop the tile's texture to the part inside the area.
+                var source = new Rectangle(
+                    (x0 - x) / tileSize.X * tex.Width, (y0 - y) / tileSize.Y * tex.Height,
+                    (x1 - x0) / tileSize.X * tex.Width, (y1 - y0) / tileSize.Y * tex.Height);
+                DrawTexturePro(tex, source, new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0, color);
+            }
+        }
+    }
+
+    public void EndWorld(ImageEffects effects)
+    {
+        if (effects.Overlay && effects.OverlayIntensity != 0) DrawOverlayEffect(effects);
+        EndTextureMode();
+
+        var full = new Rectangle(0, 0, ScreenSize.X, ScreenSize.Y);
+        var flipped = new Rectangle(0, 0, ScreenSize.X, -ScreenSize.Y);
+        var picture = _world;
+        if (effects.MotionBlur)
+        {
+            BeginTextureMode(_history);
+            var keep = _historyValid ? Math.Clamp(effects.BlurAmount, 0f, 0.95f) : 0f;
+            DrawTexturePro(_world.Texture, flipped, full, Vector2.Zero, 0, new Color(1, 1, 1, 1 - keep).ToRaylib());
+            EndTextureMode();
+            _historyValid = true;
+            picture = _history;
+        }
+        else
+        {
+            _historyValid = false;
+        }
+
+        BeginTextureMode(_frame);
+        ClearBackground(Raylib_cs.Color.Black);
+        DrawTexturePro(picture.Texture, flipped, full, Vector2.Zero, 0, Raylib_cs.Color.White);
+    }
+
+    public void DrawImage(Sprite? sprite, Rect rect, Color tint)
+    {
+        if (sprite?.Handle is Texture2D tex)
+            DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), rect.ToRaylib(), Vector2.Zero, 0, tint.ToRaylib());
+        else
+            DrawRectangleRec(rect.ToRaylib(), tint.ToRaylib());
+    }
+
+    public void DrawText(Font? font, string text, Rect rect, float size, Color color, TextAlign align, float outline)
+    {
+        var f = font?.Handle is RFont rf ? rf : GetFontDefault();
+        var spacing = size / 20f;
+        var lines = _text.Wrap(f, text, size, spacing, rect.Width);
+        var lineHeight = size * 1.05f;
+        var top = rect.Y + (rect.Height - lineHeight * lines.Count) / 2;
+        var outlineColor = new Color(0, 0, 0, color.A).ToRaylib();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var (line, width) = lines[i];
+            var x = align switch
+            {
+                TextAlign.Left => rect.X,
+                TextAlign.Right => rect.X + rect.Width - width,
+                _ => rect.X + (rect.Width - width) / 2,
+            };
+            var at = new Vector2(x, top + i * lineHeight);
+            if (outline > 0)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                    for (var dy = -1; dy <= 1; dy++)
+                        if (dx != 0 || dy != 0) DrawTextEx(f, line, at + new Vector2(dx, dy) * outline, size, spacing, outlineColor);
+            }
+            DrawTextEx(f, line, at, size, spacing, color.ToRaylib());
+        }
+    }
+
+    public void Present()
+    {
+        EndTextureMode();
+        var window = new Vector2(GetScreenWidth(), GetScreenHeight());
+        var scale = Math.Min(window.X / ScreenSize.X, window.Y / ScreenSize.Y);
+        var size = ScreenSize * scale;
+        Letterbox = new Rect((window.X - size.X) / 2, (window.Y - size.Y) / 2, size.X, size.Y);
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        DrawTexturePro(_frame.Texture, new Rectangle(0, 0, ScreenSize.X, -ScreenSize.Y), Letterbox.ToRaylib(), Vector2.Zero, 0, Raylib_cs.Color.White);
+        EndDrawing();
+    }
+
+    /// <summary>Writes the last composed frame (the virtual screen, without letterbox bars) to a PNG file.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        var image = LoadImageFromTexture(_frame.Texture);
+        ImageFlipVertical(ref image);
+        var ok = ExportImage(image, path);
+        UnloadImage(image);
+        return ok;
+    }
+
+    private void DrawOverlayEffect(ImageEffects effects)
+    {
+        var strength = Math.Clamp(Math.Abs(effects.OverlayIntensity) / 2f, 0f, 1f) * 0.6f;
+        var c = effects.OverlayColor;
+        var tint = effects.OverlayIntensity > 0 ? c.WithAlpha(strength) : new Color(1 - c.R, 1 - c.G, 1 - c.B, strength);
+        BeginBlendMode(effects.OverlayIntensity > 0 ? BlendMode.Additive : BlendMode.SubtractColors);
+        DrawRectangle(0, 0, (int)ScreenSize.X, (int)ScreenSize.Y, tint.ToRaylib());
+        EndBlendMode();
+    }
+
+    public void Dispose()
+    {
+        UnloadRenderTexture(_world);
+        UnloadRenderTexture(_history);
+        UnloadRenderTexture(_frame);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Input;
+
+namespace Quorvik.Engine.Ui;
+
+/// <summary>
+/// Turns the frame's input into button presses and releases. A pointer presses the topmost shown
+/// button under it and releases that same button when it lifts, wherever it is then; a key presses every
+/// shown button bound to it and releases those when it comes up.
+/// </summary>
+public sealed class UiEventSystem
+{
+    private readonly Dictionary<int, UiButton> _pointerPresses = [];
+    private readonly Dictionary<string, List<UiButton>> _keyPresses = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, UiButton> _scriptPresses = [];
+
+    /// <summary>Screen pixels to reference canvas pixels.</summary>
+    public Func<Vector2, Vector2> ScreenToCanvas { get; set; } = p => p;
+
+    internal void Dispatch(Scene scene, List<InputEvent> events)
+    {
+        foreach (var e in events)
+        {
+            switch (e.Kind)
+            {
+                case InputKind.PointerDown:
+                    if (TopmostShownAt(scene, ScreenToCanvas(e.Position)) is { } hit)
+                    {
+                        _pointerPresses[e.Pointer] = hit;
+                        hit.Press();
+                    }
+                    break;
+                case InputKind.PointerUp:
+                    if (_pointerPresses.Remove(e.Pointer, out var pressed))
+                        pressed.Release(pressed.IsShown && Contains(pressed, ScreenToCanvas(e.Position)));
+                    break;
+                case InputKind.KeyDown:
+                    PressKey(scene, e.Name);
+                    break;
+                case InputKind.KeyUp:
+                    if (_keyPresses.Remove(e.Name, out var held))
+                        foreach (var b in held) b.Release(b.IsShown);
+                    break;
+                case InputKind.ButtonPress:
+                    if (scene.Find(e.Name)?.GetComponent<UiButton>() is { } target && target.IsShown)
+                    {
+                        _scriptPresses[e.Name] = target;
+                        target.Press();
+                    }
+                    break;
+                case InputKind.ButtonRelease:
+                    if (_scriptPresses.Remove(e.Name, out var scripted)) scripted.Release(scripted.IsShown);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>A new scene starts with nothing held: presses of the old scene's buttons are dropped.</summary>
+    internal void Reset()
+    {
+        _pointerPresses.Clear();
+        _keyPresses.Clear();
+        _scriptPresses.Clear();
+    }
+
+    private void PressKey(Scene scene, string key)
+    {
+        if (_keyPresses.ContainsKey(key)) return;
+        List<UiButton>? pressed = null;
+        foreach (var b in scene.ComponentsOf<UiButton>())
+        {
+            if (!b.IsShown || Array.FindIndex(b.keys, k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) < 0) continue;
+            (pressed ??= []).Add(b);
+        }
+        if (pressed == null) return;
+        _keyPresses[key] = pressed;
+        foreach (var b in pressed) b.Press();
+    }
+
+    private static UiButton? TopmostShownAt(Scene scene, Vector2 canvasPoint)
+    {
+        var buttons = scene.ComponentsOf<UiButton>();
+        for (var i = buttons.Count - 1; i >= 0; i--)
+            if (buttons[i].IsShown && Contains(buttons[i], canvasPoint)) return buttons[i];
+        return null;
+    }
+
+    private static bool Contains(UiButton b, Vector2 p) => b.GetComponent<UiRect>()?.CanvasRect.Contains(p) ?? false;
+}

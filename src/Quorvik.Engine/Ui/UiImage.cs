@@ -1,0 +1,11 @@
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Rendering;
+
+namespace Quorvik.Engine.Ui;
+
+/// <summary>A picture (or a plain colour) on the canvas. Disabled, it draws nothing and takes no pointer.</summary>
+public sealed class UiImage : Component
+{
+    public Sprite? sprite;
+    public Color color = Color.White;
+}

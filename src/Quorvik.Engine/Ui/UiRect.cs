@@ -1,0 +1,48 @@
+using System.Numerics;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Rendering;
+
+namespace Quorvik.Engine.Ui;
+
+/// <summary>
+/// Places a UI object on the canvas (reference pixels, origin top-left, y down). The anchor is a point
+/// of the parent rectangle (0..1 on each axis); the pivot is the point of this rectangle that sits at
+/// the anchor plus <see cref="position"/>. The object's local scale scales the rectangle about its pivot.
+/// With <see cref="stretch"/> it fills its parent instead.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public const float ReferenceWidth = 800f;
+    public const float ReferenceHeight = 450f;
+
+    public Vector2 anchor = new(0.5f, 0.5f);
+    public Vector2 pivot = new(0.5f, 0.5f);
+    public Vector2 position;
+    public Vector2 size = new(100, 100);
+    public bool stretch;
+
+    /// <summary>The rectangle in reference pixels.</summary>
+    public Rect CanvasRect
+    {
+        get
+        {
+            var parentRect = Object.Parent?.GetComponent<UiRect>()?.CanvasRect ?? new Rect(0, 0, ReferenceWidth, ReferenceHeight);
+            var scale = Transform.LocalScale;
+            if (stretch)
+                return Scaled(parentRect, new Vector2(parentRect.X + parentRect.Width * pivot.X, parentRect.Y + parentRect.Height * pivot.Y), scale);
+            var anchorPoint = new Vector2(parentRect.X + parentRect.Width * anchor.X, parentRect.Y + parentRect.Height * anchor.Y) + position;
+            var rect = new Rect(anchorPoint.X - size.X * pivot.X, anchorPoint.Y - size.Y * pivot.Y, size.X, size.Y);
+            return Scaled(rect, anchorPoint, scale);
+        }
+    }
+
+    private static Rect Scaled(Rect r, Vector2 about, Vector3 scale)
+    {
+        if (scale.X == 1 && scale.Y == 1) return r;
+        var x0 = about.X + (r.X - about.X) * scale.X;
+        var x1 = about.X + (r.X + r.Width - about.X) * scale.X;
+        var y0 = about.Y + (r.Y - about.Y) * scale.Y;
+        var y1 = about.Y + (r.Y + r.Height - about.Y) * scale.Y;
+        return new Rect(Math.Min(x0, x1), Math.Min(y0, y1), Math.Abs(x1 - x0), Math.Abs(y1 - y0));
+    }
+}

@@ -1,0 +1,16 @@
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Rendering;
+
+namespace Quorvik.Engine.Ui;
+
+/// <summary>A text label on the canvas, drawn inside its object's rectangle.</summary>
+public sealed class UiText : Component
+{
+    public string text = "";
+    public Font? font;
+    public float fontSize = 24;
+    public Color color = Color.White;
+    public TextAlign alignment = TextAlign.Left;
+    /// <summary>Width of a black outline in reference pixels; captions use one, dialogue does not.</summary>
+    public float outline;
+}
