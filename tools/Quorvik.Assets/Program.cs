@@ -9,7 +9,7 @@ return args switch
 {
     ["generate"] => SpriteTool.Generate(contentDir) | SoundTool.Generate(contentDir),
     ["sprites"] => SpriteTool.Generate(contentDir),
-    ["sheet", var file] => SpriteTool.ContactSheet(contentDir, file),
+    ["sheet", var file, .. var prefixes] => SpriteTool.ContactSheet(contentDir, file, prefixes),
     ["sounds"] => SoundTool.List(contentDir),
     ["sounds", "generate"] => SoundTool.Generate(contentDir),
     _ => Usage(),
@@ -17,6 +17,6 @@ return args switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Quorvik.Assets generate | sprites | sheet FILE.png | sounds [generate]");
+    Console.Error.WriteLine("usage: Quorvik.Assets generate | sprites | sheet FILE.png [NAME-PREFIX...] | sounds [generate]");
     return 2;
 }

@@ -14,6 +14,11 @@ public static class ContactSheet
 
     public static int Write(string contentDir, string file, IReadOnlyList<string>? prefixes = null)
     {
+        if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            Console.Error.WriteLine($"sheet: {file} must be a .png file");
+            return 2;
+        }
         var dir = Path.Combine(contentDir, "sprites");
         var files = Directory.Exists(dir) ? Directory.GetFiles(dir, "*.png").Order(StringComparer.Ordinal).ToList() : [];
         if (prefixes is { Count: > 0 })

@@ -1,4 +1,7 @@
 using Quorvik.Assets.Sprites.Art.Backgrounds;
+using Quorvik.Assets.Sprites.Art.Bosses;
+using Quorvik.Assets.Sprites.Art.Effects;
+using Quorvik.Assets.Sprites.Art.Enemies;
 using Quorvik.Assets.Sprites.Art.Hero;
 using Quorvik.Assets.Sprites.Art.Props;
 using Quorvik.Assets.Sprites.Art.Tiles;
@@ -12,7 +15,11 @@ public static class SpriteCatalog
     public static IReadOnlyList<SpriteDef> All() =>
     [
         .. HeroSprites.All(),
+        .. EnemySprites.All(),
+        .. GormSprites.All(),
+        .. DreggSprites.All(),
         .. PropSprites.All(),
+        .. EffectSprites.All(),
         .. TileSprites.All(),
         .. BackgroundSprites.All(),
         .. ControlSprites.All(),

@@ -48,7 +48,9 @@ public static class SpriteTool
         return failed.IsEmpty ? 0 : 1;
     }
 
-    public static int ContactSheet(string contentDir, string file) => Sprites.ContactSheet.Write(contentDir, file);
+    /// <summary>Writes a contact sheet of every sprite, or of those whose names start with one of the prefixes.</summary>
+    public static int ContactSheet(string contentDir, string file, IReadOnlyList<string>? prefixes = null) =>
+        Sprites.ContactSheet.Write(contentDir, file, prefixes);
 
     private static List<string> CheckNames(IReadOnlyList<SpriteDef> sprites)
     {

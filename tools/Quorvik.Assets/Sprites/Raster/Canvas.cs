@@ -26,16 +26,19 @@ public sealed class Canvas
         a = new float[width * height];
     }
 
-    private (float Scale, float Dx, float Dy) view = (1, 0, 0);
+    private (float Sx, float Sy, float Dx, float Dy) view = (1, 1, 0, 0);
 
     /// <summary>
     /// Until the returned handle is disposed, everything drawn is scaled by <paramref name="scale"/>
     /// and then moved: one drawing can be reused at any size (the hero on a menu, in an ad).
     /// </summary>
-    public IDisposable Zoom(float scale, float dx, float dy)
+    public IDisposable Zoom(float scale, float dx, float dy) => Zoom(scale, scale, dx, dy);
+
+    /// <summary>As <see cref="Zoom(float, float, float)"/> with different scales across and down (a squashed hero).</summary>
+    public IDisposable Zoom(float sx, float sy, float dx, float dy)
     {
         var previous = view;
-        view = (previous.Scale * scale, previous.Dx + dx * previous.Scale, previous.Dy + dy * previous.Scale);
+        view = (previous.Sx * sx, previous.Sy * sy, previous.Dx + dx * previous.Sx, previous.Dy + dy * previous.Sy);
         return new Restore(() => view = previous);
     }
 
@@ -46,8 +49,9 @@ public sealed class Canvas
 
     public void Fill(Shape shape, Paint paint, float opacity = 1f)
     {
-        var (scale, dx, dy) = view;
-        if (scale != 1 || dx != 0 || dy != 0) shape = shape.Scale(scale, 0, 0).Move(dx, dy);
+        var (sx, sy, dx, dy) = view;
+        if (sx != sy) shape = shape.Squash(sx, sy, 0, 0).Move(dx, dy);
+        else if (sx != 1 || dx != 0 || dy != 0) shape = shape.Scale(sx, 0, 0).Move(dx, dy);
         if (WrapX) shape = shape | shape.Move(Width, 0) | shape.Move(-Width, 0);
         var bounds = shape.Bounds.Grow(1);
         var x0 = Math.Max(0, (int)MathF.Floor(bounds.MinX));
@@ -61,7 +65,7 @@ public sealed class Canvas
             {
                 var cover = Math.Clamp(0.5f - shape.Distance(x + 0.5f, y + 0.5f), 0, 1);
                 if (cover <= 0) continue;
-                Blend(x, y, paint.At((x + 0.5f - dx) / scale, (y + 0.5f - dy) / scale), cover * opacity);
+                Blend(x, y, paint.At((x + 0.5f - dx) / sx, (y + 0.5f - dy) / sy), cover * opacity);
             }
         }
         // Rows never share pixels, so big fills can run on every core and still give the same picture.
