@@ -11,6 +11,9 @@ public enum Loudness
     Effect,
     Voice,
     Music,
+
+    /// <summary>Beds and stingers that play under a voice.</summary>
+    Ambience,
 }
 
 public static class Levels
@@ -21,11 +24,18 @@ public static class Levels
     /// <summary>A clip whose peak is below this counts as silent.</summary>
     public const double SilenceDb = -60;
 
+    /// <summary>A clip must sound within this time, so it lands on the frame that plays it.</summary>
+    public const double MaxLeadInSeconds = 0.01;
+
+    /// <summary>Integrated loudness music loops are mastered to (at their peak target).</summary>
+    public const double MusicLufs = -14;
+
     public static double TargetPeakDb(Loudness loudness) => loudness switch
     {
         Loudness.Effect => -3,
         Loudness.Voice => -3,
         Loudness.Music => -6,
+        Loudness.Ambience => -9,
         _ => throw new ArgumentOutOfRangeException(nameof(loudness), loudness, "unknown loudness"),
     };
 

@@ -1,5 +1,6 @@
 using Quorvik.Assets.Sounds.Effects;
 using Quorvik.Assets.Sounds.Music;
+using Quorvik.Assets.Sounds.Voices;
 
 namespace Quorvik.Assets.Sounds;
 
@@ -9,6 +10,13 @@ public static class SoundCatalog
     public static IReadOnlyList<SoundEntry> All { get; } =
     [
         .. PlayerSounds.Entries,
+        .. CombatSounds.Entries,
+        .. PropSounds.Entries,
+        .. UiSounds.Entries,
+        .. GagSounds.Entries,
+        .. VoiceLines.Entries,
+        .. Stingers.Entries,
+        .. BeatSounds.Entries,
         .. Songs.Entries,
     ];
 }

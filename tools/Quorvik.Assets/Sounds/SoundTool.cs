@@ -39,14 +39,12 @@ public static partial class SoundTool
             ? Directory.GetFiles(dir, "*.wav").Order(StringComparer.Ordinal).ToList()
             : [];
         var problems = new List<string>();
-        var clips = new List<(string Name, string Use, WavData Data)>();
-        var uses = SoundCatalog.All.ToDictionary(e => e.Name, e => e.Use);
+        var clips = new List<(string Name, WavData Data)>();
         foreach (var file in files)
         {
-            var name = Path.GetFileNameWithoutExtension(file);
             try
             {
-                clips.Add((name, uses.GetValueOrDefault(name, "not made by this tool"), WavFile.Read(file)));
+                clips.Add((Path.GetFileNameWithoutExtension(file), WavFile.Read(file)));
             }
             catch (InvalidDataException e)
             {
@@ -54,14 +52,19 @@ public static partial class SoundTool
             }
         }
 
-        foreach (var group in clips.GroupBy(c => c.Use))
+        var catalogue = SoundCatalog.All.Select((e, i) => (e.Name, e.Use, Order: i)).ToDictionary(e => e.Name);
+        var groups = clips
+            .GroupBy(c => catalogue.TryGetValue(c.Name, out var e) ? e.Use : "not made by this tool")
+            .OrderBy(g => g.Min(c => catalogue.TryGetValue(c.Name, out var e) ? e.Order : int.MaxValue));
+        foreach (var group in groups)
         {
             Console.WriteLine(group.Key + ":");
-            foreach (var (name, _, data) in group)
+            foreach (var (name, data) in group)
             {
-                var peak = Levels.PeakDb(data.Samples);
-                Console.WriteLine($"  {name,-24} {data.Seconds,7:0.000} s  peak {peak,6:0.0} dBFS  {data.SampleRate} Hz {(data.Channels == 1 ? "mono" : "stereo")}");
-                problems.AddRange(Check(name, data, peak));
+                var report = ClipReport.Of(data);
+                Console.WriteLine($"  {name,-22} {data.Seconds,7:0.000} s  peak {report.PeakDb,6:0.0} dBFS  {report.Lufs,6:0.0} LUFS  " +
+                                  $"lead-in {report.LeadInSeconds * 1000,4:0} ms  {data.SampleRate} Hz {(data.Channels == 1 ? "mono" : "stereo")}");
+                problems.AddRange(Check(name, data, report));
             }
         }
         problems.AddRange(SoundCatalog.All
@@ -82,11 +85,15 @@ public static partial class SoundTool
             throw new InvalidOperationException("the generator produced an empty clip or non-finite samples");
         if (Levels.PeakDb(raw) < Levels.SilenceDb)
             throw new InvalidOperationException("the generator produced silence");
-        return Levels.Normalise(raw, Levels.TargetPeakDb(entry.Loudness));
+        var peak = Levels.TargetPeakDb(entry.Loudness);
+        return entry.Loudness == Loudness.Music
+            ? Mastering.ToLoudness(raw, peak, Levels.MusicLufs)
+            : Levels.Normalise(raw, peak);
     }
 
-    private static IEnumerable<string> Check(string name, WavData data, double peakDb)
+    private static IEnumerable<string> Check(string name, WavData data, ClipReport report)
     {
+        var peakDb = report.PeakDb;
         if (!FileName().IsMatch(name))
             yield return $"{name}.wav: file names must be lower case ASCII letters, digits and '_'";
         if (data.SampleRate != Audio.Rate)
@@ -95,6 +102,8 @@ public static partial class SoundTool
             yield return $"{name}.wav: peaks at {peakDb:0.00} dBFS, above the {Levels.CeilingDb} dBFS ceiling";
         if (peakDb < Levels.SilenceDb)
             yield return $"{name}.wav: silent (peak {peakDb:0.0} dBFS)";
+        else if (report.LeadInSeconds > Levels.MaxLeadInSeconds)
+            yield return $"{name}.wav: {report.LeadInSeconds * 1000:0} ms of silence before it sounds (at most {Levels.MaxLeadInSeconds * 1000:0} ms)";
     }
 
     // A clip the catalogue no longer makes would otherwise linger and ship.

@@ -15,7 +15,7 @@ public static class PlayerSounds
     ];
 
     /// <summary>A sung "wow" with a bell on top: short enough to stack when coins come in a row.</summary>
-    private static float[] Wow()
+    public static float[] Wow()
     {
         const double length = 0.42;
         var voice = Formant.Sing(length,

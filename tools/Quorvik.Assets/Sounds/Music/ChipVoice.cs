@@ -3,8 +3,8 @@ using Quorvik.Assets.Sounds.Synth;
 namespace Quorvik.Assets.Sounds.Music;
 
 /// <summary>
-/// A chiptune voice: one oscillator with an envelope, a delayed vibrato and an optional
-/// low-pass to soften it.
+/// A chiptune voice: one oscillator (or two, detuned) with an envelope, a delayed vibrato and
+/// an optional low-pass to soften it.
 /// </summary>
 public sealed record ChipVoice(
     Wave Wave,
@@ -13,6 +13,7 @@ public sealed record ChipVoice(
     double Sustain = 0.7,
     double Release = 0.06,
     double VibratoSemitones = 0,
+    double VibratoHz = 5.5,
     double CutoffHz = 0,
     double Detune = 0) : IInstrument
 {
@@ -24,7 +25,7 @@ public sealed record ChipVoice(
         return Mix.Render(heldSeconds + Release + 0.01, t =>
         {
             // Vibrato only after the note has settled, as a player would.
-            var wobble = VibratoSemitones * Math.Sin(2 * Math.PI * 5.5 * t) * Envelope.Ramp(t, 0.12, 0.3, 0, 1);
+            var wobble = VibratoSemitones * Math.Sin(2 * Math.PI * VibratoHz * t) * Envelope.Ramp(t, 0.12, 0.3, 0, 1);
             var f = frequency * Math.Pow(2, wobble / 12);
             var x = main.Next(f);
             if (Detune != 0) x = 0.6 * (x + chorus.Next(f * (1 + Detune)));

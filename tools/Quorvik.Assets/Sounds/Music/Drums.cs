@@ -2,7 +2,10 @@ using Quorvik.Assets.Sounds.Synth;
 
 namespace Quorvik.Assets.Sounds.Music;
 
-/// <summary>A kick: a sine that falls in pitch, with a click on top for punch.</summary>
+/// <summary>
+/// A kick: a sine that falls in pitch, with a click on top for punch. Its level sits under the
+/// rest of the kit's, so a mix is not all kick once it is mastered to loudness.
+/// </summary>
 public sealed class Kick(double startHz = 160, double endHz = 48, double decay = 0.16) : IInstrument
 {
     public float[] Play(double frequency, double heldSeconds, double velocity)
@@ -13,7 +16,7 @@ public sealed class Kick(double startHz = 160, double endHz = 48, double decay =
         {
             var f = Envelope.Glide(t, 0, 0.07, startHz, endHz);
             var click = noise.Next() * Envelope.Percussive(t, 0.0005, 0.004) * 0.4;
-            return velocity * (Math.Tanh(1.6 * body.Next(f) * Envelope.Percussive(t, 0.002, decay)) + click);
+            return 0.55 * velocity * (Math.Tanh(1.6 * body.Next(f) * Envelope.Percussive(t, 0.002, decay)) + click);
         });
     }
 }

@@ -1,8 +1,6 @@
-using Quorvik.Assets.Sounds.Synth;
-
 namespace Quorvik.Assets.Sounds.Music;
 
-/// <summary>The looping songs: menus, levels and bosses.</summary>
+/// <summary>The looping songs and beds: menus, levels, bosses, scene ambience.</summary>
 public static class Songs
 {
     private const string Use = "music loops";
@@ -11,10 +9,17 @@ public static class Songs
     [
         Loop("music_menu", MenuSongs.Menu),
         Loop("music_level", LevelSongs.Level),
+        Loop("music_fast", LevelSongs.Fast),
+        Loop("music_spooky", LevelSongs.Spooky),
+        Loop("music_weed", LevelSongs.Weed),
+        Loop("music_montage", LevelSongs.Montage),
+        Loop("music_wrestler", BossSongs.Wrestler),
+        Loop("music_triangle", BossSongs.Triangle),
+        Loop("music_rapper", BossSongs.Rapper),
+        Loop("music_frog", BossSongs.Frog),
+        new("weed_effect", Use, Loudness.Ambience, AmbienceLoops.WeedEffect.Render),
+        new("loomy_drone", Use, Loudness.Ambience, AmbienceLoops.LoomyDrone.Render),
     ];
 
-    // A touch of saturation glues the mix and tames drum transients, so normalising to the
-    // music peak does not leave the loop quiet.
-    private static SoundEntry Loop(string name, Song song) =>
-        new(name, Use, Loudness.Music, () => Mix.Saturate(song.Render(), 1.3));
+    private static SoundEntry Loop(string name, Song song) => new(name, Use, Loudness.Music, song.Render);
 }
