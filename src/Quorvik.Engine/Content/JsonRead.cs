@@ -33,7 +33,12 @@ public static class JsonRead
     public static bool TryNumber(JsonNode? node, out double value)
     {
         value = 0;
-        return node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out value);
+        if (node is not JsonValue v || v.GetValueKind() != JsonValueKind.Number) return false;
+        // Values parsed from text read as double; values built in code keep the type they were made with.
+        if (v.TryGetValue(out value)) return true;
+        if (v.TryGetValue(out float f)) { value = f; return true; }
+        if (v.TryGetValue(out int i)) { value = i; return true; }
+        return false;
     }
 
     public static bool TryString(JsonNode? node, out string value)

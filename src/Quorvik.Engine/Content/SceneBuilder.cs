@@ -249,8 +249,9 @@ public sealed class SceneBuilder
 
     private static void CheckUniqueNames(Scene scene, LoadErrors errors)
     {
-        foreach (var group in scene.Objects.GroupBy(o => o.Name).Where(g => g.Count() > 1))
-            errors.Add($"object \"{group.Key}\"", $"the name is used by {group.Count()} objects; names must be unique in a scene");
+        // Top-level objects are what components look up by name; parts inside a template may repeat.
+        foreach (var group in scene.Objects.Where(o => o.Parent == null).GroupBy(o => o.Name).Where(g => g.Count() > 1))
+            errors.Add($"object \"{group.Key}\"", $"{group.Count()} top-level objects have this name; they must be unique in a scene");
     }
 
     private static string EntryLabel(JsonNode? entry, string path, int i)

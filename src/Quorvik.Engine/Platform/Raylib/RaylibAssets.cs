@@ -28,6 +28,8 @@ internal sealed class RaylibAssets(RaylibAudio audio) : IAssetBackend, IDisposab
         var tex = LoadTexture(path);
         if (tex.Id == 0) throw new InvalidDataException($"{path}: the picture could not be read");
         SetTextureFilter(tex, TextureFilter.Bilinear);
+        // Clamped, so filtering at an edge never pulls in the opposite edge's pixels.
+        SetTextureWrap(tex, TextureWrap.Clamp);
         _textures.Add(tex);
         return new Sprite(name, w, h, tex);
     }

@@ -1,0 +1,22 @@
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Ui;
+using Quorvik.Game.Menus;
+
+namespace Quorvik.Game.Core;
+
+/// <summary>The level's swag points, loaded from the saved points at start and shown every frame.</summary>
+public sealed class gameMaster : Component, IFrameUpdate
+{
+    public const string Label = "Swag points: ";
+
+    public int points;
+    public UiText? pointsText;
+
+    protected override void Start() =>
+        points = Host.Settings.GetInt(SavedKeys.SwagPoints, SavedKeys.SwagPointsDefault);
+
+    public void Update()
+    {
+        if (pointsText != null) pointsText.text = Label + points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

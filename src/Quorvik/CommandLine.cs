@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Quorvik.App;
+
+public enum NetworkOption { System, None, Local, Mobile }
+
+/// <summary>The app's options. Anything it does not know is an error, not ignored.</summary>
+public sealed record CommandLine
+{
+    public int? Scene { get; init; }
+    public string? SaveDir { get; init; }
+    public bool Headless { get; init; }
+    public long? Frames { get; init; }
+    public int Fps { get; init; } = 60;
+    public string? Play { get; init; }
+    public string? Record { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Dump { get; init; }
+    public IReadOnlyList<(string key, int value)> Set { get; init; } = [];
+    public IReadOnlyList<string> Watch { get; init; } = [];
+    public string? Trace { get; init; }
+    public NetworkOption Network { get; init; } = NetworkOption.System;
+    public Vector2 Window { get; init; } = new(1280, 720);
+    public bool Fullscreen { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        usage: quorvik [--scene N] [--save-dir DIR] [--headless] [--frames N] [--fps N]
+                       [--play FILE] [--record FILE] [--screenshot FILE] [--dump FILE|-]
+                       [--set KEY=VALUE]... [--watch NAMES] [--trace FILE] [--network none|local|mobile]
+                       [--window WxH] [--fullscreen]
+        """;
+
+    public static CommandLine Parse(string[] args)
+    {
+        var o = new CommandLine();
+        var set = new List<(string, int)>();
+        var watch = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var flag = args[i];
+            string Value() => i + 1 < args.Length ? args[++i] : throw new UsageException($"{flag} needs a value");
+            o = flag switch
+            {
+                "--scene" => o with { Scene = Int(flag, Value(), 0, int.MaxValue) },
+                "--save-dir" => o with { SaveDir = Value() },
+                "--headless" => o with { Headless = true },
+                "--frames" => o with { Frames = Int(flag, Value(), 1, int.MaxValue) },
+                "--fps" => o with { Fps = Int(flag, Value(), 1, 1000) },
+                "--play" => o with { Play = Value() },
+                "--record" => o with { Record = Value() },
+                "--screenshot" => o with { Screenshot = Value() },
+                "--dump" => o with { Dump = Value() },
+                "--set" => AddSet(o, set, Value()),
+                "--watch" => AddWatch(o, watch, Value()),
+                "--trace" => o with { Trace = Value() },
+                "--network" => o with { Network = ParseNetwork(Value()) },
+                "--window" => o with { Window = WindowSize(Value()) },
+                "--fullscreen" => o with { Fullscreen = true },
+                "--help" or "-h" => o with { Help = true },
+                _ => throw new UsageException($"unknown option \"{flag}\""),
+            };
+        }
+        if (o.Headless && o.Screenshot != null) throw new UsageException("--screenshot needs a window: drop --headless (use xvfb-run where there is no display)");
+        if (o.Headless && o.Record != null) throw new UsageException("--record records a played session: drop --headless");
+        return o with { Set = set, Watch = watch };
+    }
+
+    private static CommandLine AddSet(CommandLine o, List<(string, int)> set, string text)
+    {
+        var eq = text.IndexOf('=');
+        if (eq <= 0) throw new UsageException($"--set takes KEY=VALUE, not \"{text}\"");
+        var key = text[..eq];
+        if (!int.TryParse(text[(eq + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            throw new UsageException($"--set {key}: saved settings are whole numbers, not \"{text[(eq + 1)..]}\"");
+        set.Add((key, value));
+        return o;
+    }
+
+    private static CommandLine AddWatch(CommandLine o, List<string> watch, string names)
+    {
+        watch.AddRange(names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        return o;
+    }
+
+    private static int Int(string flag, string text, int min, int max) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max
+            ? v
+            : throw new UsageException($"{flag} takes a whole number from {min}, not \"{text}\"");
+
+    private static NetworkOption ParseNetwork(string text) => text switch
+    {
+        "none" => NetworkOption.None,
+        "local" => NetworkOption.Local,
+        "mobile" => NetworkOption.Mobile,
+        _ => throw new UsageException($"--network takes none, local or mobile, not \"{text}\""),
+    };
+
+    private static Vector2 WindowSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 320 && h >= 180)
+            return new Vector2(w, h);
+        throw new UsageException($"--window takes WIDTHxHEIGHT of at least 320x180, not \"{text}\"");
+    }
+}
+
+public sealed class UsageException(string message) : Exception(message);

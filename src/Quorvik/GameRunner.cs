@@ -1,0 +1,128 @@
+using Quorvik.Engine.Content;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Input;
+using Quorvik.Engine.Platform;
+using Quorvik.Engine.Platform.Headless;
+using Quorvik.Engine.Platform.Raylib;
+using Quorvik.Engine.Services;
+using Quorvik.Engine.Settings;
+using Quorvik.Game;
+
+namespace Quorvik.App;
+
+/// <summary>Runs the game as the command line asks: which scene, which saves, window or headless, and what to write out.</summary>
+public sealed class GameRunner(CommandLine options)
+{
+    /// <summary>Frames a headless run goes on after the last scripted event, so its effects play out.</summary>
+    private const int HeadlessTailFrames = 60;
+    private const int HeadlessDefaultFrames = 600;
+
+    public int Run()
+    {
+        var content = LocateContent();
+        var script = options.Play != null ? InputScript.Load(options.Play) : null;
+        var settings = OpenSettings();
+        foreach (var (key, value) in options.Set) settings.SetInt(key, value);
+
+        if (options.Headless) return RunHeadless(content, settings, script);
+        return RunWindowed(content, settings, script);
+    }
+
+    private int RunHeadless(ContentRoot content, SettingsStore settings, InputScript? script)
+    {
+        var host = CreateHost(new HeadlessPlatform(), content, settings, script);
+        var frames = options.Frames ?? (script != null ? script.LastFrame + 1 + HeadlessTailFrames : HeadlessDefaultFrames);
+        var dt = 1f / options.Fps;
+        using var trace = OpenTrace();
+        for (long i = 0; i < frames && !host.Platform.System.QuitRequested; i++)
+        {
+            host.RunFrame(dt);
+            trace?.Frame(host);
+        }
+        WriteDump(host);
+        return 0;
+    }
+
+    private int RunWindowed(ContentRoot content, SettingsStore settings, InputScript? script)
+    {
+        RaylibPlatform platform;
+        try
+        {
+            platform = RaylibPlatform.Open("Quorvik", GameHost.DefaultScreenSize, options.Window, options.Fullscreen,
+                Path.Combine(content.Sprites, "icon.png"));
+        }
+        catch (PlatformUnavailableException e)
+        {
+            throw new StartupException(e.Message);
+        }
+        using (platform)
+        {
+            var host = CreateHost(platform, content, settings, script);
+            host.AddInput(platform.Input);
+            using var recorder = options.Record != null ? new InputRecorder(options.Record) : null;
+            using var trace = OpenTrace();
+            long frame = 0;
+            while (!platform.CloseRequested && (options.Frames is not { } limit || frame < limit))
+            {
+                if (platform.FullscreenKeyPressed) platform.ToggleFullscreen();
+                host.RunFrame(platform.FrameTime);
+                recorder?.Frame(host);
+                trace?.Frame(host);
+                frame++;
+            }
+            if (options.Screenshot != null && !platform.SaveScreenshot(options.Screenshot))
+                throw new StartupException($"the screenshot could not be written to {options.Screenshot}");
+            WriteDump(host);
+        }
+        return 0;
+    }
+
+    private GameHost CreateHost(IPlatform platform, ContentRoot content, SettingsStore settings, InputScript? script)
+    {
+        var host = GameSetup.CreateHost(platform, content, settings);
+        host.Services.Add<INetworkStatus>(options.Network switch
+        {
+            NetworkOption.None => new ForcedNetwork(Reachability.None),
+            NetworkOption.Local => new ForcedNetwork(Reachability.Local),
+            NetworkOption.Mobile => new ForcedNetwork(Reachability.Mobile),
+            _ => new SystemNetwork(),
+        });
+        if (script != null) host.AddInput(script);
+        var start = options.Scene ?? (File.Exists(content.SceneFile(0)) ? 0 : 2);
+        if (start >= GameSetup.SceneCount) throw new StartupException($"--scene {start}: the game has scenes 0 to {GameSetup.SceneCount - 1}");
+        if (!host.Scenes.LoadNow(start)) throw new StartupException($"the game cannot start: scene {start} did not load (see above)");
+        return host;
+    }
+
+    private SettingsStore OpenSettings()
+    {
+        var dir = options.SaveDir ?? SettingsStore.DefaultDirectory(GameSetup.AppName);
+        return new SettingsStore(Path.Combine(dir, "settings.json"), Console.Error.WriteLine);
+    }
+
+    private static ContentRoot LocateContent()
+    {
+        try { return ContentRoot.Locate(); }
+        catch (DirectoryNotFoundException e) { throw new StartupException(e.Message); }
+    }
+
+    private TraceWriter? OpenTrace() => options.Trace != null ? new TraceWriter(options.Trace, new StateReport(options.Watch)) : null;
+
+    private void WriteDump(GameHost host)
+    {
+        if (options.Dump == null) return;
+        var json = new StateReport(options.Watch).Write(host, indented: true);
+        if (options.Dump == "-")
+        {
+            using var stdout = Console.OpenStandardOutput();
+            stdout.Write(json);
+            stdout.Write("\n"u8);
+        }
+        else
+        {
+            File.WriteAllBytes(options.Dump, json);
+        }
+    }
+}
+
+public sealed class StartupException(string message) : Exception(message);

@@ -1,0 +1,102 @@
+using System.Numerics;
+using System.Text.Json;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Services;
+using Quorvik.Engine.Ui;
+using Quorvik.Game;
+
+namespace Quorvik.App;
+
+/// <summary>
+/// The state a dump (at exit) or a trace (every frame) records: scene, frame, time, speed, saved
+/// settings, points, the hero, and each watched object's active flag, position and UI state.
+/// </summary>
+public sealed class StateReport(IReadOnlyList<string> watch)
+{
+    public byte[] Write(GameHost host, bool indented)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = indented }))
+            Write(w, host);
+        return buffer.ToArray();
+    }
+
+    private void Write(Utf8JsonWriter w, GameHost host)
+    {
+        var scene = host.Scenes.Current;
+        w.WriteStartObject();
+        w.WriteNumber("scene", host.Scenes.CurrentIndex);
+        if (host.Scenes.Requested is { } requested) w.WriteNumber("requestedScene", requested);
+        w.WriteNumber("frame", host.Time.Frame);
+        w.WriteNumber("gameTime", Math.Round(host.Time.GameTime, 6));
+        w.WriteNumber("gameSpeed", host.Time.Speed);
+
+        w.WriteStartObject("settings");
+        foreach (var (key, value) in host.Settings.Values.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(key, value);
+        w.WriteEndObject();
+
+        var state = scene != null ? GameState.Read(scene) : new GameState(null, null, null, null);
+        if (state.Points is { } points) w.WriteNumber("points", points); else w.WriteNull("points");
+        w.WriteStartObject("hero");
+        if (state.HeroPosition is { } p) WriteVector(w, "position", p); else w.WriteNull("position");
+        if (state.HeroHealth is { } health) w.WriteNumber("health", health); else w.WriteNull("health");
+        if (state.HeroDead is { } dead) w.WriteBoolean("dead", dead); else w.WriteNull("dead");
+        w.WriteEndObject();
+
+        w.WriteStartObject("ads");
+        w.WriteNumber("requested", host.Services.Find<IInterstitialAds>()?.Requested ?? 0);
+        w.WriteNumber("shown", host.Services.Find<IInterstitialAds>()?.Shown ?? 0);
+        w.WriteEndObject();
+
+        w.WriteStartObject("watch");
+        foreach (var name in watch) WriteWatched(w, scene, name);
+        w.WriteEndObject();
+
+        w.WriteStartArray("faults");
+        foreach (var f in host.Faults.Reports) w.WriteStringValue(f);
+        w.WriteEndArray();
+        w.WriteEndObject();
+    }
+
+    private static void WriteWatched(Utf8JsonWriter w, Scene? scene, string name)
+    {
+        w.WriteStartObject(name);
+        var obj = scene?.FindIncludingInactive(name);
+        w.WriteBoolean("found", obj != null);
+        if (obj != null)
+        {
+            w.WriteBoolean("active", obj.ActiveInHierarchy);
+            WriteVector(w, "position", obj.Transform.Position);
+            if (obj.GetComponent<UiImage>() is { } image)
+            {
+                w.WriteStartObject("image");
+                w.WriteBoolean("enabled", image.Enabled);
+                w.WriteString("sprite", image.sprite?.Name);
+                w.WriteEndObject();
+            }
+            if (obj.GetComponent<UiButton>() is { } button)
+            {
+                w.WriteStartObject("button");
+                w.WriteBoolean("enabled", button.Enabled);
+                w.WriteBoolean("interactable", button.interactable);
+                w.WriteEndObject();
+            }
+            if (obj.GetComponent<UiText>() is { } label)
+            {
+                w.WriteStartObject("label");
+                w.WriteBoolean("enabled", label.Enabled);
+                w.WriteString("text", label.text);
+                w.WriteEndObject();
+            }
+        }
+        w.WriteEndObject();
+    }
+
+    private static void WriteVector(Utf8JsonWriter w, string name, Vector3 v)
+    {
+        w.WriteStartArray(name);
+        w.WriteNumberValue(Math.Round(v.X, 4));
+        w.WriteNumberValue(Math.Round(v.Y, 4));
+        w.WriteEndArray();
+    }
+}
