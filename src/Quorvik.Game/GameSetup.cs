@@ -1,22 +1,35 @@
 using Quorvik.Engine.Content;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Platform;
+using Quorvik.Engine.Services;
 using Quorvik.Engine.Settings;
 
 namespace Quorvik.Game;
 
-/// <summary>Puts the game together on a platform: its components, its scenes and its saved settings.</summary>
+/// <summary>Puts the game together on a platform: its components, scenes, saved settings and services.</summary>
 public static class GameSetup
 {
     /// <summary>Build indices 0 to 24.</summary>
     public const int SceneCount = 25;
 
     public const string AppName = "Quorvik";
+    public const string ConfigFile = "config.json";
 
-    public static GameHost CreateHost(IPlatform platform, ContentRoot content, SettingsStore settings, Action<string>? log = null)
+    public static GameHost CreateHost(IPlatform platform, ContentRoot content, SettingsStore settings,
+        INetworkStatus? network = null, Action<string>? log = null)
     {
         var assets = new AssetStore(content, platform.Assets);
-        return new GameHost(platform, GameComponents.CreateRegistry(), settings,
-            host => new SceneFileSource(host, assets, SceneCount), log);
+        var host = new GameHost(platform, GameComponents.CreateRegistry(), settings,
+            h => new SceneFileSource(h, assets, SceneCount), log);
+        var saveDir = settings.FilePath is { } path ? Path.GetDirectoryName(path) : null;
+        var config = GameConfig.Load(Path.Combine(content.Directory, ConfigFile), saveDir != null ? Path.Combine(saveDir, ConfigFile) : null);
+        network ??= new SystemNetwork();
+        host.Services.Add(assets);
+        host.Services.Add(config);
+        host.Services.Add(network);
+        // Headless runs have nobody to close an advertisement: it counts as shown and closes at once.
+        host.Services.Add<IInterstitialAds>(new HouseAds(network, config.HouseAds,
+            picture => Path.Combine(content.Sprites, picture + ".png"), closeAtOnce: platform.Renderer == null, host.Log));
+        return host;
     }
 }

@@ -79,14 +79,16 @@ public sealed class GameRunner(CommandLine options)
 
     private GameHost CreateHost(IPlatform platform, ContentRoot content, SettingsStore settings, InputScript? script)
     {
-        var host = GameSetup.CreateHost(platform, content, settings);
-        host.Services.Add<INetworkStatus>(options.Network switch
+        INetworkStatus network = options.Network switch
         {
             NetworkOption.None => new ForcedNetwork(Reachability.None),
             NetworkOption.Local => new ForcedNetwork(Reachability.Local),
             NetworkOption.Mobile => new ForcedNetwork(Reachability.Mobile),
             _ => new SystemNetwork(),
-        });
+        };
+        GameHost host;
+        try { host = GameSetup.CreateHost(platform, content, settings, network); }
+        catch (InvalidDataException e) { throw new StartupException(e.Message); }
         if (script != null) host.AddInput(script);
         var start = options.Scene ?? (File.Exists(content.SceneFile(0)) ? 0 : 2);
         if (start >= GameSetup.SceneCount) throw new StartupException($"--scene {start}: the game has scenes 0 to {GameSetup.SceneCount - 1}");
