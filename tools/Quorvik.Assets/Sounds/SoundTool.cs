@@ -64,7 +64,7 @@ public static partial class SoundTool
                 var report = ClipReport.Of(data);
                 Console.WriteLine($"  {name,-22} {data.Seconds,7:0.000} s  peak {report.PeakDb,6:0.0} dBFS  {report.Lufs,6:0.0} LUFS  " +
                                   $"lead-in {report.LeadInSeconds * 1000,4:0} ms  {data.SampleRate} Hz {(data.Channels == 1 ? "mono" : "stereo")}");
-                problems.AddRange(Check(name, data, report));
+                problems.AddRange(Check(PathOf(dir, name), name, data, report));
             }
         }
         problems.AddRange(SoundCatalog.All
@@ -91,19 +91,19 @@ public static partial class SoundTool
             : Levels.Normalise(raw, peak);
     }
 
-    private static IEnumerable<string> Check(string name, WavData data, ClipReport report)
+    private static IEnumerable<string> Check(string path, string name, WavData data, ClipReport report)
     {
         var peakDb = report.PeakDb;
         if (!FileName().IsMatch(name))
-            yield return $"{name}.wav: file names must be lower case ASCII letters, digits and '_'";
+            yield return $"{path}: file names must be lower case ASCII letters, digits and '_'";
         if (data.SampleRate != Audio.Rate)
-            yield return $"{name}.wav: {data.SampleRate} Hz, expected {Audio.Rate} Hz";
+            yield return $"{path}: {data.SampleRate} Hz, expected {Audio.Rate} Hz";
         if (peakDb > Levels.CeilingDb)
-            yield return $"{name}.wav: peaks at {peakDb:0.00} dBFS, above the {Levels.CeilingDb} dBFS ceiling";
+            yield return $"{path}: peaks at {peakDb:0.00} dBFS, above the {Levels.CeilingDb} dBFS ceiling";
         if (peakDb < Levels.SilenceDb)
-            yield return $"{name}.wav: silent (peak {peakDb:0.0} dBFS)";
+            yield return $"{path}: silent (peak {peakDb:0.0} dBFS)";
         else if (report.LeadInSeconds > Levels.MaxLeadInSeconds)
-            yield return $"{name}.wav: {report.LeadInSeconds * 1000:0} ms of silence before it sounds (at most {Levels.MaxLeadInSeconds * 1000:0} ms)";
+            yield return $"{path}: {report.LeadInSeconds * 1000:0} ms of silence before it sounds (at most {Levels.MaxLeadInSeconds * 1000:0} ms)";
     }
 
     // A clip the catalogue no longer makes would otherwise linger and ship.

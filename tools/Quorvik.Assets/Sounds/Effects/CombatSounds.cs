@@ -26,10 +26,10 @@ public static class CombatSounds
     {
         var crack = Tone.Noise("shot-crack", 0.08, _ => 9000, t => Envelope.Percussive(t, 0.0003, 0.01));
         var boom = Tone.Noise("shot-boom", 0.6, t => Envelope.Glide(t, 0, 0.3, 4000, 250), t => Envelope.Percussive(t, 0.001, 0.09));
-        var thump = Tone.Sweep(Wave.Sine, 0.5, 120, 36, t => Envelope.Percussive(t, 0.002, 0.14));
+        var thump = Tone.Sweep(Wave.Sine, 0.9, 120, 36, t => Envelope.Percussive(t, 0.002, 0.14));
         var shot = Mix.Saturate(Mix.Layer((0, crack, 0.9), (0, boom, 1.4), (0, thump, 1)), 2);
-        var echo = Biquad.LowPass(2500).Process(Mix.Echo(shot, 0.14, 0.35, 3));
-        return Mix.Declick(Mix.Layer((0, shot, 1), (0.14, echo[Audio.Samples(0.14)..], 0.5)), 0.001, 0.05);
+        var distant = Biquad.LowPass(2500).Process(shot);
+        return Mix.Layer((0, shot, 1), (0.14, distant, 0.3), (0.29, distant, 0.12), (0.45, distant, 0.05));
     }
 
     /// <summary>"REKT" shouted by the announcer over a sub drop.</summary>

@@ -12,7 +12,7 @@ public sealed class Kick(double startHz = 160, double endHz = 48, double decay =
     {
         var body = new Oscillator(Wave.Sine);
         var noise = new Noise(0x4B1C);
-        return Mix.Render(decay * 4, t =>
+        return Mix.Render(decay * 8, t =>
         {
             var f = Envelope.Glide(t, 0, 0.07, startHz, endHz);
             var click = noise.Next() * Envelope.Percussive(t, 0.0005, 0.004) * 0.4;
@@ -29,7 +29,7 @@ public sealed class Snare(double decay = 0.11) : IInstrument
         var shell = new Oscillator(Wave.Triangle);
         var noise = new Noise(0x5A4E);
         var wires = Biquad.HighPass(1800, 0.8);
-        return Mix.Render(decay * 5, t =>
+        return Mix.Render(decay * 8, t =>
         {
             var tone = shell.Next(Envelope.Glide(t, 0, 0.03, 260, 180)) * Envelope.Percussive(t, 0.001, 0.04);
             var rattle = wires.Process(noise.Next()) * Envelope.Percussive(t, 0.001, decay);
@@ -45,7 +45,7 @@ public sealed class Clap : IInstrument
     {
         var noise = new Noise(0xC1A9);
         var band = Biquad.BandPass(1500, 1.2);
-        return Mix.Render(0.35, t =>
+        return Mix.Render(0.6, t =>
         {
             var bursts = 0.0;
             foreach (var at in new[] { 0, 0.011, 0.022 })

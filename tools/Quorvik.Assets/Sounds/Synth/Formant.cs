@@ -13,7 +13,6 @@ public static class Formant
         public static readonly Vowel O = new(450, 800, 2830);
         public static readonly Vowel A = new(750, 1200, 2600);
         public static readonly Vowel E = new(530, 1840, 2480);
-        public static readonly Vowel I = new(280, 2250, 2890);
 
         public static Vowel Lerp(Vowel a, Vowel b, double t) =>
             new(a.F1 + (b.F1 - a.F1) * t, a.F2 + (b.F2 - a.F2) * t, a.F3 + (b.F3 - a.F3) * t);

@@ -34,8 +34,9 @@ public static class LoudnessMeter
         return length == 0 ? 0 : sum / length;
     }
 
-    // The two K-weighting stages, designed for the clip's own rate: a high shelf (+4 dB around
-    // 1.7 kHz, the head's effect) and a high-pass near 38 Hz.
+    // The two K-weighting stages, designed for the clip's own rate from the bilinear form that
+    // reproduces the standard's 48 kHz coefficients exactly: a high shelf (+4 dB around 1.7 kHz,
+    // the head's effect) and a high-pass near 38 Hz.
     private static double[] KWeight(float[] signal, int sampleRate)
     {
         var shelf = ShelfCoefficients(sampleRate);
@@ -54,32 +55,22 @@ public static class LoudnessMeter
         return output;
     }
 
+    // Coefficients as b0, b1, b2, a1, a2 (a0 = 1).
     private static double[] ShelfCoefficients(int rate)
     {
-        const double gainDb = 3.999843853973347, q = 0.7071752369554196, fc = 1681.974450955533;
-        var a = Math.Pow(10, gainDb / 40);
-        var w = 2 * Math.PI * fc / rate;
-        var alpha = Math.Sin(w) / (2 * q);
-        var cos = Math.Cos(w);
-        var root = 2 * Math.Sqrt(a) * alpha;
-        var a0 = (a + 1) - (a - 1) * cos + root;
-        return
-        [
-            a * ((a + 1) + (a - 1) * cos + root) / a0,
-            -2 * a * ((a - 1) + (a + 1) * cos) / a0,
-            a * ((a + 1) + (a - 1) * cos - root) / a0,
-            2 * ((a - 1) - (a + 1) * cos) / a0,
-            ((a + 1) - (a - 1) * cos - root) / a0,
-        ];
+        const double fc = 1681.974450955533, gainDb = 3.999843853973347, q = 0.7071752369554196;
+        var k = Math.Tan(Math.PI * fc / rate);
+        var vh = Math.Pow(10, gainDb / 20);
+        var vb = Math.Pow(vh, 0.4996667741545416);
+        var a0 = 1 + k / q + k * k;
+        return [(vh + vb * k / q + k * k) / a0, 2 * (k * k - vh) / a0, (vh - vb * k / q + k * k) / a0, 2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0];
     }
 
     private static double[] HighPassCoefficients(int rate)
     {
-        const double q = 0.5003270373238773, fc = 38.13547087602444;
-        var w = 2 * Math.PI * fc / rate;
-        var alpha = Math.Sin(w) / (2 * q);
-        var cos = Math.Cos(w);
-        var a0 = 1 + alpha;
-        return [(1 + cos) / 2 / a0, -(1 + cos) / a0, (1 + cos) / 2 / a0, -2 * cos / a0, (1 - alpha) / a0];
+        const double fc = 38.13547087602444, q = 0.5003270373238773;
+        var k = Math.Tan(Math.PI * fc / rate);
+        var a0 = 1 + k / q + k * k;
+        return [1, -2, 1, 2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0];
     }
 }

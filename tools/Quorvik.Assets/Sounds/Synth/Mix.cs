@@ -1,10 +1,8 @@
 namespace Quorvik.Assets.Sounds.Synth;
 
-/// <summary>Putting rendered pieces together: silence, layering, chaining, shaping.</summary>
+/// <summary>Putting rendered pieces together: rendering, layering, echoes, shaping the ends.</summary>
 public static class Mix
 {
-    public static float[] Silence(double seconds) => new float[Audio.Samples(seconds)];
-
     /// <summary>Renders <paramref name="seconds"/> of a function of time.</summary>
     public static float[] Render(double seconds, Func<double, double> sampleAt)
     {
@@ -32,8 +30,6 @@ public static class Mix
             AddAt(output, clip, at, gain);
         return output;
     }
-
-    public static float[] Concat(params float[][] clips) => clips.SelectMany(c => c).ToArray();
 
     /// <summary>Soft clipping: warmth at low drive, a blown-out speaker at high drive.</summary>
     public static float[] Saturate(float[] signal, double drive)
