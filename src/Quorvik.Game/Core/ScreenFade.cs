@@ -6,7 +6,7 @@ namespace Quorvik.Game.Core;
 /// <summary>
 /// A full-screen picture on the overlay whose opacity moves on every GUI pass (at least two a frame,
 /// layout and repaint) by <see cref="fadeDir"/> x <see cref="fadeSpeed"/> x frame time, held in 0..1.
-/// It draws only while enabled; lower <see cref="drawDepth"/> lies on top.
+/// It draws only while enabled; lower <see cref="drawDepth"/> lies on top. Without a picture it is black.
 /// </summary>
 public abstract class ScreenFade : Component, IGuiPass
 {
@@ -25,7 +25,8 @@ public abstract class ScreenFade : Component, IGuiPass
     {
         if (!alphaWait) alpha += fadeDir * fadeSpeed * Host.Time.DeltaTime;
         alpha = Math.Clamp(alpha, 0f, 1f);
-        overlay.Color = overlay.Color.WithAlpha(alpha);
+        // Without a picture the fade is plain black.
+        overlay.Color = (fadeOutTexture == null ? Color.Black : overlay.Color).WithAlpha(alpha);
         overlay.Depth = drawDepth;
         overlay.DrawTexture(new Rect(0, 0, overlay.ScreenWidth, overlay.ScreenHeight), fadeOutTexture);
     }
