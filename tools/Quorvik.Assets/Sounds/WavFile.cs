@@ -34,7 +34,10 @@ public static class WavFile
             var value = (short)Math.Clamp(Math.Round(samples[i] * 32767.0), -32768, 32767);
             BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], value);
         }
-        File.WriteAllBytes(path, bytes);
+        // Written aside and moved into place, so an interrupted run never leaves half a file.
+        var partial = path + ".partial";
+        File.WriteAllBytes(partial, bytes);
+        File.Move(partial, path, overwrite: true);
     }
 
     /// <summary>Reads a 16-bit PCM file; anything else is an error that names the file and the byte.</summary>
