@@ -23,6 +23,9 @@ public static class Controls
 
     public static UiImage Image(Scene scene, string name) => Required<UiImage>(scene, name);
 
+    public static SceneObject RequiredObject(Scene scene, string name) =>
+        scene.Find(name) ?? throw new InvalidOperationException($"scene {scene.Index} has no active object \"{name}\"");
+
     /// <summary>The UI image of a named object if the scene has that object, else nothing.</summary>
     public static UiImage? OptionalImage(Scene scene, string name) => scene.Find(name)?.GetComponent<UiImage>();
 }

@@ -1,4 +1,5 @@
 using Quorvik.Engine.Core;
+using Quorvik.Game.Core.Props;
 
 namespace Quorvik.Game.Core;
 
@@ -18,5 +19,19 @@ public static class CoreComponents
         .Register<FadeGui>()
         .Register<FadeOut>()
         .Register<destroyfade>()
-        .Register<zoqeffect>();
+        .Register<zoqeffect>()
+        .Register<falllose>()
+        .Register<dieiftouched>()
+        .Register<pausescript>()
+        .Register<_resume>("resume")
+        .Register<_retry>("retry")
+        .Register<trampoline>()
+        .Register<platformdisappear>()
+        .Register<mushroom>()
+        .Register<newbg>()
+        .Register<stopid>()
+        .Register<stopeeeh>()
+        .Register<sa2f>()
+        .Register<delaysong>()
+        .Register<time>();
 }

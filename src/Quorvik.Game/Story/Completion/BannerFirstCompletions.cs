@@ -1,0 +1,40 @@
+using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Sequences;
+using Quorvik.Game.Core;
+
+namespace Quorvik.Game.Story.Completion;
+
+/// <summary>The ending that shows the banner at once and keeps the controls: levels 6 and 8.</summary>
+public abstract class BannerFirstCompletion : LevelCompletion
+{
+    protected override IEnumerator<Wait> Completion()
+    {
+        PlayOwnSound();
+        RemoveGoalItem();
+        cleared = true;
+        ApplyProgress();
+        Controls.Required<SpriteRenderer>(Scene, BannerName).Enabled = true;
+        yield return Wait.For(2);
+        StartFade();
+        yield return Wait.For(2);
+        SavePoints();
+        LoadNext();
+    }
+}
+
+/// <summary>Level 6's goal; while the hero lies dead the goal item "doritos" is taken away.</summary>
+public sealed class level6clear : BannerFirstCompletion
+{
+    protected override int Level => 6;
+
+    public override void Update()
+    {
+        base.Update();
+        if (Hero.Of(Scene).curHealth <= 0 && Find("doritos") is { } goal) Scene.Destroy(goal);
+    }
+}
+
+public sealed class level8clear : BannerFirstCompletion
+{
+    protected override int Level => 8;
+}

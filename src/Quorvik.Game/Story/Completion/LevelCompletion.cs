@@ -1,0 +1,135 @@
+using Quorvik.Engine.Audio;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Physics;
+using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Sequences;
+using Quorvik.Engine.Ui;
+using Quorvik.Game.Core;
+using Quorvik.Game.Menus;
+
+namespace Quorvik.Game.Story.Completion;
+
+/// <summary>
+/// The end of a story level: a sound, the "cleared" banner sliding in, the controls frozen, a fade to
+/// black, the progress saved and the next scene. Each member of the family says which level it ends,
+/// what starts it, where its banner stops and, where it has one, its own gag; the steps are shared here.
+/// </summary>
+public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListener
+{
+    public const string BannerName = "cleared";
+    public const string GameMasterName = "GameMaster";
+
+    public bool cleared;
+    public int adjust = 1;
+    public bool stopclear;
+    public int levelscleared;
+
+    /// <summary>The level this member ends; "Lev" is raised to it.</summary>
+    protected abstract int Level { get; }
+
+    /// <summary>Where the banner stops sliding; by default level with the hero.</summary>
+    protected virtual float StopLine => Hero.Object(Scene).Transform.Position.X;
+
+    /// <summary>Whether the hero touching the goal item starts the completion (most members).</summary>
+    protected virtual bool StartsOnTouch => true;
+
+    /// <summary>Whether only the hero may start it; otherwise anything that enters does.</summary>
+    protected virtual bool HeroOnly => false;
+
+    protected virtual int NextScene => Scene.Index + 1;
+
+    /// <summary>The completion, from the touch to the scene load.</summary>
+    protected abstract IEnumerator<Wait> Completion();
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!StartsOnTouch) return;
+        if (HeroOnly && other.Object.GetComponent<Player>() == null) return;
+        StartSequence(Completion());
+    }
+
+    /// <summary>The banner slides left a fixed step per frame (not per second) until it reaches its stop line.</summary>
+    public virtual void Update()
+    {
+        var banner = Controls.RequiredObject(Scene, BannerName);
+        if (cleared && !stopclear) banner.Transform.Translate(new System.Numerics.Vector3(-adjust, 0, 0));
+        if (banner.Transform.Position.X <= StopLine) stopclear = true;
+    }
+
+    /// <summary>The standard sequence: goal gone and controls frozen, a wait, the fade and the progress, then the load.</summary>
+    protected IEnumerator<Wait> Standard(double firstWait)
+    {
+        PlayOwnSound();
+        RemoveGoalItem();
+        cleared = true;
+        FreezeControls();
+        yield return Wait.For(firstWait);
+        StartFade();
+        ApplyProgress();
+        yield return Wait.For(2);
+        SavePoints();
+        LoadNext();
+    }
+
+    protected void PlayOwnSound(SoundClip? clip = null)
+    {
+        var source = GetComponent<AudioSource>();
+        if (source == null) return;
+        if (clip != null) source.Play(clip);
+        else source.Play();
+    }
+
+    /// <summary>The goal item vanishes and cannot be touched again.</summary>
+    protected void RemoveGoalItem()
+    {
+        if (GetComponent<BoxCollider>() is { } box) box.Enabled = false;
+        if (GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
+    }
+
+    /// <summary>The drive ramps drop to zero and the three control buttons go; jump, health, pause and points stay.</summary>
+    protected void FreezeControls()
+    {
+        var left = Controls.Left(Scene);
+        var right = Controls.Right(Scene);
+        left.spood = 0;
+        right.spood = 0;
+        left.Enabled = false;
+        right.Enabled = false;
+        foreach (var name in new[] { Controls.LeftName, Controls.RightName, Controls.JumpName })
+            Controls.Image(Scene, name).Enabled = false;
+    }
+
+    protected void StartFade() => Controls.Required<FadeOut>(Scene, Hero.Name).Enabled = true;
+
+    /// <summary>"Lev" (and for some members "Mod") raised to this level's number, never lowered, and written back.</summary>
+    protected virtual void ApplyProgress()
+    {
+        levelscleared = Host.Settings.GetInt(SavedKeys.Lev, SavedKeys.LevDefault);
+        if (levelscleared <= Level) levelscleared = Level;
+        Host.Settings.SetInt(SavedKeys.Lev, levelscleared);
+    }
+
+    /// <summary>The points of this visit replace the saved ones, higher or lower.</summary>
+    protected void SavePoints() =>
+        Host.Settings.SetInt(SavedKeys.SwagPoints, Controls.Required<gameMaster>(Scene, GameMasterName).points);
+
+    protected void LoadNext() => Host.Scenes.Load(NextScene);
+}
+
+/// <summary>A member that also unlocks an endless mode: "Mod" is raised the same way as "Lev".</summary>
+public abstract class ModeUnlockingCompletion : LevelCompletion
+{
+    public int modesunlocked;
+
+    protected abstract int Modes { get; }
+
+    protected override void ApplyProgress()
+    {
+        levelscleared = Host.Settings.GetInt(SavedKeys.Lev, SavedKeys.LevDefault);
+        modesunlocked = Host.Settings.GetInt(SavedKeys.Mod, SavedKeys.ModDefault);
+        if (levelscleared <= Level) levelscleared = Level;
+        if (modesunlocked <= Modes) modesunlocked = Modes;
+        Host.Settings.SetInt(SavedKeys.Lev, levelscleared);
+        Host.Settings.SetInt(SavedKeys.Mod, modesunlocked);
+    }
+}
