@@ -37,6 +37,7 @@ public sealed class GameHost
         Faults = new FaultReporter(Log);
         Audio = new AudioLog(() => Time.Frame);
         Overlay = new Overlay(() => platform.Renderer?.ScreenSize ?? DefaultScreenSize);
+        Ui = new UiEventSystem(() => ScreenSize);
         Scenes = new SceneManager(this, scenes(this));
     }
 
@@ -53,7 +54,7 @@ public sealed class GameHost
     public SceneManager Scenes { get; }
     public GameClock Time { get; } = new();
     public TouchState Touches { get; } = new();
-    public UiEventSystem Ui { get; } = new();
+    public UiEventSystem Ui { get; }
     public ServiceRegistry Services { get; } = new();
     public System.Numerics.Vector2 ScreenSize => Platform.Renderer?.ScreenSize ?? DefaultScreenSize;
 

@@ -15,8 +15,12 @@ public sealed class UiEventSystem
     private readonly Dictionary<string, List<UiButton>> _keyPresses = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, UiButton> _scriptPresses = [];
 
-    /// <summary>Screen pixels to reference canvas pixels.</summary>
-    public Func<Vector2, Vector2> ScreenToCanvas { get; set; } = p => p;
+    private readonly Func<Vector2> _screenSize;
+
+    /// <summary>Pointers come in screen pixels; buttons are laid out on the canvas, scaled as it is drawn.</summary>
+    internal UiEventSystem(Func<Vector2> screenSize) => _screenSize = screenSize;
+
+    private Vector2 ScreenToCanvas(Vector2 screen) => screen / UiRect.CanvasScale(_screenSize());
 
     internal void Dispatch(Scene scene, List<InputEvent> events)
     {

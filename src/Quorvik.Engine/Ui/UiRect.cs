@@ -15,6 +15,9 @@ public sealed class UiRect : Component
     public const float ReferenceWidth = 800f;
     public const float ReferenceHeight = 450f;
 
+    /// <summary>Screen pixels per canvas pixel: the canvas is scaled to the screen's height.</summary>
+    public static float CanvasScale(Vector2 screenSize) => screenSize.Y / ReferenceHeight;
+
     public Vector2 anchor = new(0.5f, 0.5f);
     public Vector2 pivot = new(0.5f, 0.5f);
     public Vector2 position;

@@ -3,20 +3,26 @@ using Quorvik.Engine.Rendering;
 
 namespace Quorvik.Engine.Ui;
 
-/// <summary>Draws the canvas in scene order, scaled from the reference size to the screen.</summary>
+/// <summary>
+/// Draws the canvas in scene order, scaled from the reference size to the screen. A label on a button's
+/// own object is its caption and shows only while the button's image does.
+/// </summary>
 internal sealed class UiRenderer
 {
     public void Draw(Scene scene, IRenderer renderer)
     {
-        var scale = renderer.ScreenSize.Y / UiRect.ReferenceHeight;
+        var scale = UiRect.CanvasScale(renderer.ScreenSize);
         foreach (var rect in scene.ComponentsOf<UiRect>())
         {
             if (!rect.Enabled || !rect.Object.ActiveInHierarchy) continue;
             var r = rect.CanvasRect;
             var screen = new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
-            if (rect.GetComponent<UiImage>() is { Enabled: true } image)
+            var image = rect.GetComponent<UiImage>();
+            if (image is { Enabled: true })
                 renderer.DrawImage(SpriteOf(image), screen, image.color);
-            if (rect.GetComponent<UiText>() is { Enabled: true } label && label.text.Length > 0)
+            // A button's own caption is part of its look: it goes when the button's image is hidden.
+            var captionHidden = image is { Enabled: false } && rect.GetComponent<UiButton>() != null;
+            if (!captionHidden && rect.GetComponent<UiText>() is { Enabled: true } label && label.text.Length > 0)
                 renderer.DrawText(label.font, label.text, screen, label.fontSize * scale, label.color, label.alignment, label.outline * scale);
         }
     }
