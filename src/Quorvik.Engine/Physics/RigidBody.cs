@@ -73,10 +73,19 @@ public sealed class RigidBody : Component, IReleasable
         _syncedVersion = Transform.Version;
     }
 
-    /// <summary>Called by colliders when their fixtures change, so the configured mass holds.</summary>
+    /// <summary>
+    /// Called by colliders when their fixtures change, so the configured mass holds. Aether derives mass
+    /// and inertia from the fixtures' density; the inertia is scaled with the mass, so a torque turns a
+    /// body as its mass and shape say.
+    /// </summary>
     internal void RestoreMass()
     {
-        if (bodyType == BodyKind.Dynamic && _body!.FixtureList.Count > 0) _body.Mass = mass;
+        if (bodyType != BodyKind.Dynamic) return;
+        var body = _body!;
+        var shapeMass = body.Mass;
+        var inertia = body.Inertia;
+        body.Mass = mass;
+        if (body.FixtureList.Count > 0 && shapeMass > 0 && !fixedRotation) body.Inertia = inertia * mass / shapeMass;
     }
 
     private void PushTransform()
@@ -106,6 +115,9 @@ public sealed class RigidBody : Component, IReleasable
         body.SleepingAllowed = false;
         body.Enabled = Enabled && Object.ActiveInHierarchy;
         _syncedVersion = Transform.Version;
+        _body = body;
+        // A body without colliders has Aether's default mass of 1 until we set ours.
+        RestoreMass();
         return body;
     }
 
