@@ -1,0 +1,129 @@
+using System.Numerics;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Physics;
+using Quorvik.Tests.Harness;
+
+namespace Quorvik.Tests.Engine;
+
+public class PhysicsTests
+{
+    private const float Step = GameClock.FixedStep;
+    private const float Gravity = 9.81f;
+
+    private static (TestGame game, RigidBody body) OneBody(float mass = 1f, float gravityScale = 0f, bool collider = true)
+    {
+        var game = TestGame.Of(s =>
+        {
+            var rb = collider ? Build.Body(s, "Body", Vector2.Zero, mass, gravityScale) : s.CreateObject("Body").AddComponent<RigidBody>();
+            rb.mass = mass;
+            rb.gravityScale = gravityScale;
+            // Drag would blur the arithmetic the tests check.
+            rb.angularDrag = 0;
+        });
+        game.Step();
+        return (game, game.Get<RigidBody>("Body"));
+    }
+
+    [Theory]
+    [InlineData(10f, 1f, true)]
+    [InlineData(150f, 0.3f, true)]
+    [InlineData(-40f, 2f, true)]
+    [InlineData(10f, 2f, false)]
+    public void A_force_acts_over_one_step(float force, float mass, bool collider)
+    {
+        var (game, body) = OneBody(mass, collider: collider);
+        var before = body.Velocity;
+
+        body.AddForce(new Vector2(force, 0));
+        game.StepPhysics();
+
+        Assert.Equal(force * Step / mass, body.Velocity.X - before.X, 4);
+        Assert.Equal(before.Y, body.Velocity.Y, 5);
+
+        // Forces do not carry over to the step after.
+        var after = body.Velocity;
+        game.StepPhysics();
+        Assert.Equal(after.X, body.Velocity.X, 5);
+    }
+
+    [Theory]
+    [InlineData(5f, 1f)]
+    [InlineData(-3f, 0.5f)]
+    public void A_torque_acts_over_one_step_on_the_angular_velocity(float torque, float mass)
+    {
+        var (game, body) = OneBody(mass);
+        // A unit box of mass m turns with the inertia m (1² + 1²) / 12 about its centre.
+        var inertia = mass * 2f / 12f;
+
+        body.AddTorque(torque);
+        game.StepPhysics();
+
+        var expectedDegrees = torque * Step / inertia * 180f / MathF.PI;
+        Assert.Equal(expectedDegrees, body.AngularVelocity, 2);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(1.6f)]
+    [InlineData(2.5f)]
+    public void Gravity_scale_scales_gravity(float scale)
+    {
+        var (game, body) = OneBody(mass: 0.3f, gravityScale: scale);
+        var before = body.Velocity.Y;
+
+        game.StepPhysics();
+
+        Assert.Equal(-Gravity * scale * Step, body.Velocity.Y - before, 4);
+    }
+
+    [Fact]
+    public void Moving_an_object_moves_its_body()
+    {
+        var (game, body) = OneBody();
+        body.Velocity = new Vector2(1, 0);
+
+        body.Transform.Position = new Vector3(5, 3, 0);
+        game.StepPhysics();
+
+        Assert.Equal(5 + 1 * Step, body.Transform.Position.X, 4);
+        Assert.Equal(3, body.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void A_trigger_reports_enter_stay_each_step_and_leave_to_both_objects()
+    {
+        var game = TestGame.Of(s =>
+        {
+            var mover = Build.Body(s, "Mover", new Vector2(-3, 0), trigger: true);
+            mover.Object.AddComponent<Recorder>();
+            Build.StaticBox(s, "Gate", Vector2.Zero, Vector2.One).Object.AddComponent<Recorder>();
+        });
+        game.Step();
+        game.Get<RigidBody>("Mover").Velocity = new Vector2(5, 0);
+
+        game.StepSeconds(1.5);
+
+        AssertEnterStayLeave(game.Get<Recorder>("Mover").Calls, "Gate");
+        AssertEnterStayLeave(game.Get<Recorder>("Gate").Calls, "Mover");
+    }
+
+    /// <summary>One enter, a stay in every step after it, one leave, in that order.</summary>
+    private static void AssertEnterStayLeave(List<string> calls, string other)
+    {
+        var reports = calls.Where(c => !c.StartsWith("start") && !c.StartsWith("update")).ToList();
+        Assert.True(reports.Count >= 3, string.Join(", ", reports));
+        var enter = StepOf(reports[0], $"enter {other}");
+        var leave = StepOf(reports[^1], $"exit {other}");
+        var stays = reports.Skip(1).SkipLast(1).ToList();
+        Assert.Equal(Enumerable.Range(enter + 1, leave - enter - 1).Select(n => $"stay {other}@{n}"), stays);
+        // The boxes overlap for about 2 units at 5 units per second: some 20 steps.
+        Assert.InRange(leave - enter, 18, 22);
+    }
+
+    private static int StepOf(string report, string expected)
+    {
+        Assert.StartsWith(expected + "@", report);
+        return int.Parse(report[(expected.Length + 1)..]);
+    }
+}

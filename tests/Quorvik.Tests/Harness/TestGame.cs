@@ -1,0 +1,97 @@
+using System.Numerics;
+using Quorvik.Engine.Content;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Input;
+using Quorvik.Engine.Platform.Headless;
+using Quorvik.Engine.Settings;
+using Quorvik.Game;
+
+namespace Quorvik.Tests.Harness;
+
+/// <summary>
+/// A headless game stepped at 60 frames per second of game time, with the game's component registry,
+/// in-memory saved settings (unless given others) and a log the test can read.
+/// </summary>
+public sealed class TestGame
+{
+    public const float FrameTime = 1f / 60;
+
+    private TestGame(Func<GameHost, ISceneSource> scenes, SettingsStore? settings)
+    {
+        Settings = settings ?? new SettingsStore();
+        Host = new GameHost(new HeadlessPlatform(), GameComponents.CreateRegistry(), Settings, scenes, Log.Add);
+        Host.AddInput(Input);
+    }
+
+    public GameHost Host { get; }
+    public SettingsStore Settings { get; }
+    public List<string> Log { get; } = [];
+    public QueuedInput Input { get; } = new();
+    public Scene Scene => Host.Scene;
+
+    /// <summary>A game over a content folder, started in scene <paramref name="index"/>.</summary>
+    public static TestGame FromContent(ContentRoot content, int index, SettingsStore? settings = null)
+    {
+        var assets = new AssetStore(content, new HeadlessPlatform().Assets);
+        var game = new TestGame(host => new SceneFileSource(host, assets, GameSetup.SceneCount), settings);
+        game.Start(index);
+        return game;
+    }
+
+    /// <summary>A game with scenes built in code, started in the first one added.</summary>
+    public static TestGame FromCode(CodeScenes scenes, int index, SettingsStore? settings = null)
+    {
+        var game = new TestGame(_ => scenes, settings);
+        game.Start(index);
+        return game;
+    }
+
+    /// <summary>A game of one scene built in code, at build index <paramref name="index"/>.</summary>
+    public static TestGame Of(Action<Scene> build, int index = 2, SettingsStore? settings = null) =>
+        FromCode(new CodeScenes().Add(index, build), index, settings);
+
+    private void Start(int index)
+    {
+        if (!Host.Scenes.LoadNow(index)) throw new InvalidOperationException(Host.Scenes.LastRefusal);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Host.RunFrame(FrameTime);
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real frame time have passed.</summary>
+    public void StepSeconds(double seconds) => Step((int)Math.Round(seconds / FrameTime));
+
+    /// <summary>Runs frames until at least one more physics step has happened.</summary>
+    public void StepPhysics()
+    {
+        var counter = PhysicsCounter();
+        var before = counter.Steps;
+        while (counter.Steps == before) Step();
+    }
+
+    public SceneObject Object(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"no active object \"{name}\"");
+
+    public T Get<T>(string objectName) where T : class =>
+        Object(objectName).GetComponent<T>() ?? throw new InvalidOperationException($"\"{objectName}\" has no {typeof(T).Name}");
+
+    /// <summary>Presses a UI object's button in the next frame, as an input script does.</summary>
+    public void Press(string name) => Input.Add(InputEvent.Button(name, true));
+
+    public void Release(string name) => Input.Add(InputEvent.Button(name, false));
+
+    public void PointerDown(int pointer, Vector2 screen) => Input.Add(InputEvent.Down(pointer, screen));
+
+    public void PointerMove(int pointer, Vector2 screen) => Input.Add(InputEvent.Move(pointer, screen));
+
+    public void PointerUp(int pointer, Vector2 screen) => Input.Add(InputEvent.Up(pointer, screen));
+
+    public IReadOnlyList<string> Faults => Host.Faults.Reports;
+
+    private PhysicsStepCounter PhysicsCounter()
+    {
+        var holder = Scene.Find(PhysicsStepCounter.ObjectName) ?? Scene.CreateObject(PhysicsStepCounter.ObjectName);
+        return holder.GetComponent<PhysicsStepCounter>() ?? holder.AddComponent<PhysicsStepCounter>();
+    }
+}
