@@ -49,7 +49,7 @@ public sealed class GameRunner(CommandLine options)
         try
         {
             platform = RaylibPlatform.Open("Quorvik", GameHost.DefaultScreenSize, options.Window, options.Fullscreen,
-                Path.Combine(content.Sprites, "icon.png"));
+                Path.Combine(content.Sprites, "icon.png"), options.Fps);
         }
         catch (PlatformUnavailableException e)
         {
@@ -65,7 +65,9 @@ public sealed class GameRunner(CommandLine options)
             while (!platform.CloseRequested && (options.Frames is not { } limit || frame < limit))
             {
                 if (platform.FullscreenKeyPressed) platform.ToggleFullscreen();
-                host.RunFrame(platform.FrameTime);
+                // Game frames are a fixed 1/60 s (the window paces them): the game's per-frame steps
+                // and every replay then play out the same on any machine and monitor.
+                host.RunFrame(1f / options.Fps);
                 recorder?.Frame(host);
                 trace?.Frame(host);
                 frame++;

@@ -27,6 +27,7 @@ public sealed class StateReport(IReadOnlyList<string> watch)
         w.WriteStartObject();
         w.WriteNumber("scene", host.Scenes.CurrentIndex);
         if (host.Scenes.Requested is { } requested) w.WriteNumber("requestedScene", requested);
+        if (host.Scenes.LastRefusal is { } refusal) w.WriteString("refusedLoad", refusal);
         w.WriteNumber("frame", host.Time.Frame);
         w.WriteNumber("gameTime", Math.Round(host.Time.GameTime, 6));
         w.WriteNumber("gameSpeed", host.Time.Speed);

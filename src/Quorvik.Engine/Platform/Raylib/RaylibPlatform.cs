@@ -41,7 +41,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     public bool QuitRequested { get; private set; }
 
     /// <summary>Opens the window, or explains why it cannot: raylib would kill the process without a display.</summary>
-    public static RaylibPlatform Open(string title, Vector2 screen, Vector2 windowSize, bool fullscreen, string? iconPath)
+    public static RaylibPlatform Open(string title, Vector2 screen, Vector2 windowSize, bool fullscreen, string? iconPath, int fps)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -52,7 +52,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         if (!IsWindowReady()) throw new PlatformUnavailableException("the window could not be opened");
         SetWindowMinSize(320, 180);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        SetTargetFPS(fps);
         var platform = new RaylibPlatform(screen, iconPath);
         if (fullscreen) platform.ToggleFullscreen();
         return platform;
@@ -60,7 +60,6 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
 
     public bool CloseRequested => WindowShouldClose() || QuitRequested;
     public bool Focused => IsWindowFocused();
-    public float FrameTime => GetFrameTime();
 
     /// <summary>Borderless fullscreen: the monitor keeps its mode, so switching is instant.</summary>
     public void ToggleFullscreen() => ToggleBorderlessWindowed();
