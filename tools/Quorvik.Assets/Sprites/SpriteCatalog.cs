@@ -23,5 +23,6 @@ public static class SpriteCatalog
         .. TileSprites.All(),
         .. BackgroundSprites.All(),
         .. ControlSprites.All(),
+        .. ScreenSprites.All(),
     ];
 }

@@ -24,15 +24,14 @@ public static class SpriteTool
         var timer = System.Diagnostics.Stopwatch.StartNew();
         Parallel.ForEach(sprites, sprite =>
         {
-            var canvas = sprite.Render();
+            var image = sprite.Render().ToImage();
             var path = Path.Combine(dir, sprite.Name + ".png");
             // Raylib's file helpers share static buffers, so only one export may run at a time.
             lock (exportLock)
             {
-                var image = canvas.ToImage();
                 if (!Raylib.ExportImage(image, path)) failed.Add(path);
-                Raylib.UnloadImage(image);
             }
+            Raylib.UnloadImage(image);
         });
         foreach (var path in failed.Order()) Console.Error.WriteLine($"sprites: could not write {path}");
 

@@ -47,10 +47,16 @@ public static class Letters
         return Shapes.Union(strokes);
     }
 
-    /// <summary>A caption: fill colour letters with an outline of <paramref name="outline"/> pixels (black unless given).</summary>
+    /// <summary>
+    /// A caption: fill colour letters with an outline of <paramref name="outline"/> pixels (black unless
+    /// given). The letters shrink if needed so no line is wider than the canvas, less a margin.
+    /// </summary>
     public static void Caption(Canvas canvas, string text, float cx, float cy, float capHeight, Paint fill,
         float outline, Rgba? outlineColour = null, float weight = 0.62f, float slant = 0f)
     {
+        var room = 2 * MathF.Min(cx, canvas.Width - cx) - 2 * outline - 4;
+        var widest = text.Split('\n').Max(line => Measure(line, capHeight) + slant * capHeight);
+        if (widest > room && room > 0) capHeight *= room / widest;
         var shape = Text(text, cx, cy, capHeight, weight, slant);
         canvas.Fill(shape.Grow(outline), outlineColour ?? Palette.Ink);
         canvas.Fill(shape, fill);

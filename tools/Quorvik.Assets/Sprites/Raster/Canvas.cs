@@ -52,8 +52,12 @@ public sealed class Canvas
         var (sx, sy, dx, dy) = view;
         if (sx != sy) shape = shape.Squash(sx, sy, 0, 0).Move(dx, dy);
         else if (sx != 1 || dx != 0 || dy != 0) shape = shape.Scale(sx, 0, 0).Move(dx, dy);
-        if (WrapX) shape = shape | shape.Move(Width, 0) | shape.Move(-Width, 0);
         var bounds = shape.Bounds.Grow(1);
+        if (WrapX && (bounds.MinX < 0 || bounds.MaxX > Width))
+        {
+            shape = shape | shape.Move(Width, 0) | shape.Move(-Width, 0);
+            bounds = shape.Bounds.Grow(1);
+        }
         var x0 = Math.Max(0, (int)MathF.Floor(bounds.MinX));
         var y0 = Math.Max(0, (int)MathF.Floor(bounds.MinY));
         var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(bounds.MaxX));

@@ -69,6 +69,25 @@ public static class Backdrop
         c.Fill(Ink.Shade(puff, 12 * s), Palette.CloudShade);
     }
 
+    /// <summary>Fixed scattered points over an area, from a small integer hash: the same every run.</summary>
+    public static IEnumerable<(float X, float Y, float T)> Scatter(int count, int seed, float x0, float y0, float x1, float y1)
+    {
+        var state = (uint)(seed * 747796405 + 2891336453);
+        float Next()
+        {
+            state = state * 1664525 + 1013904223;
+            return (state >> 8) / 16777216f;
+        }
+        for (var i = 0; i < count; i++) yield return (x0 + Next() * (x1 - x0), y0 + Next() * (y1 - y0), Next());
+    }
+
+    /// <summary>Twinkling dots for night skies.</summary>
+    public static void Stars(Canvas c, int count, int seed, float bottom)
+    {
+        foreach (var (x, y, t) in Scatter(count, seed, 0, 0, W, bottom))
+            c.Fill(t > 0.9f ? Shapes.Star(x, y, 4, 7, 2) : Shapes.Circle(x, y, 1.2f + t * 2), Palette.White, 0.5f + t * 0.5f);
+    }
+
     public static void Sun(Canvas c, float x, float y, float r, Rgba core, Rgba rays)
     {
         c.Fill(Shapes.Star(x, y, 14, r * 1.9f, r * 1.15f), rays.WithAlpha(0.45f));

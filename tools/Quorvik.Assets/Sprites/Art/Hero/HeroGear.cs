@@ -27,6 +27,15 @@ public static class HeroGear
         Ink.Outlined(c, Shapes.Circle(j.FrontHand.X, j.FrontHand.Y, 2.8f), Palette.Bone, SkeletonRig.Outline);
     }
 
+    /// <summary>A dumbbell in the front hand, for the workout ad.</summary>
+    public static void Dumbbell(Canvas c, SkeletonRig.Joints j)
+    {
+        var (x, y) = j.FrontHand;
+        var bell = Shapes.Line(x, y - 7, x, y + 7, 1.2f) | Shapes.Box(x - 3.5f, y - 11, 7, 5, 1.5f) | Shapes.Box(x - 3.5f, y + 6, 7, 5, 1.5f);
+        Ink.Outlined(c, bell, Palette.Gunmetal, 1.4f);
+        Ink.Outlined(c, Shapes.Circle(x, y, 2.8f), Palette.Bone, SkeletonRig.Outline);
+    }
+
     public static void PartyHat(Canvas c, SkeletonRig.Joints j)
     {
         var (x, y) = (j.Head.X - 1, j.Head.Y - 10);

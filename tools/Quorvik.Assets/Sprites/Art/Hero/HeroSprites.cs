@@ -36,6 +36,21 @@ public static class HeroSprites
         new("hero_loomied", Size, Size, Loomied),
         new("hero_plonko", Size, Size, c => SkeletonRig.Draw(c, Plonko, 0, 0, HeroGear.PartyHat)),
         new("hero_playing", Size, Size, c => SkeletonRig.Draw(c, Playing, 0, 0, HeroGear.Handheld)),
+        // Caught in the wrestler's finishing move: grabbed, lifted upside down, slammed, flattened.
+        new("spooky_anim_0", Size, Size, c => SkeletonRig.Draw(c, new SkeletonPose { FrontArm = 120, BackArm = -120, FrontElbow = 30, BackElbow = -30, Jaw = 4, Bob = -2, Face = Face.Scream })),
+        new("spooky_anim_1", Size, Size, c => SkeletonRig.Draw(c, new SkeletonPose { Turn = 180, ShiftY = -2, FrontArm = 30, BackArm = -30, FrontThigh = 20, BackThigh = -20, Jaw = 4, Face = Face.Scream })),
+        new("spooky_anim_2", Size, Size, c => SkeletonRig.Draw(c, OnHisBack(Face.Crossed) with { Turn = 90, FrontArm = 60, BackArm = -60 })),
+        new("spooky_anim_3", Size, Size, c => Pancake(c, Face.Dizzy, ghost: false)),
+        // The end of part one: he celebrates in his shades.
+        .. SpriteDef.Frames("spookyanim", 4, Size, Size, (c, i) => SkeletonRig.Draw(c, Celebrate[i], 0, 0, HeroGear.Shades)),
+    ];
+
+    private static readonly SkeletonPose[] Celebrate =
+    [
+        new() { FrontArm = 150, FrontElbow = 10, BackArm = -40, BackElbow = -60, Face = Face.Grin, Jaw = 2 },
+        new() { FrontArm = 92, FrontElbow = 80, BackArm = -92, BackElbow = -80, Face = Face.Grin, Bob = 1 },
+        new() { FrontArm = 40, FrontElbow = 60, BackArm = -150, BackElbow = -10, Face = Face.Grin, Jaw = 2 },
+        new() { FrontArm = 92, FrontElbow = 80, BackArm = -92, BackElbow = -80, FrontThigh = 30, FrontKnee = -60, Face = Face.Grin, Bob = -1 },
     ];
 
     private static readonly SkeletonPose Scoping = new()

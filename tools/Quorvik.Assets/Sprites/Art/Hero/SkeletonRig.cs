@@ -89,6 +89,9 @@ public static class SkeletonRig
         return (from.X + MathF.Sin(rad) * length, from.Y + MathF.Cos(rad) * length);
     }
 
+    /// <summary>Only the skull, centred on (hx, hy): for the icon and other close-ups.</summary>
+    public static void DrawHead(Canvas c, SkeletonPose pose, float hx, float hy) => DrawSkull(c, s => s, (hx, hy), pose);
+
     private static void DrawSkull(Canvas c, Func<Shape, Shape> place, (float X, float Y) head, SkeletonPose pose)
     {
         Shape P(Shape s) => place(s.Rotate(pose.HeadTilt, head.X, head.Y + 10));

@@ -21,14 +21,25 @@ public static class Sunglasses
     {
         var x0 = cx - Columns * block / 2;
         var y0 = cy - RowCount * block / 2;
+        // The black covers every block, the shine goes on top. Each box reaches a little into a
+        // neighbour of its layer: boxes that only touch leave a half-covered seam between them.
+        c.Fill(Layer(x0, y0, block, cell => cell != '.'), Palette.Ink);
+        c.Fill(Layer(x0, y0, block, cell => cell == 'w'), Palette.White);
+    }
+
+    private static Shape Layer(float x0, float y0, float block, Func<char, bool> member)
+    {
+        var boxes = new List<Shape>();
         for (var row = 0; row < RowCount; row++)
         {
             for (var col = 0; col < Columns; col++)
             {
-                var cell = Rows[row][col];
-                if (cell == '.') continue;
-                c.Fill(Shapes.Box(x0 + col * block - 0.05f, y0 + row * block - 0.05f, block + 0.1f, block + 0.1f), cell == 'w' ? Palette.White : Palette.Ink);
+                if (!member(Rows[row][col])) continue;
+                var right = col + 1 < Columns && member(Rows[row][col + 1]) ? block * 0.3f : 0;
+                var down = row + 1 < RowCount && member(Rows[row + 1][col]) ? block * 0.3f : 0;
+                boxes.Add(Shapes.Box(x0 + col * block, y0 + row * block, block + right, block + down));
             }
         }
+        return Shapes.Union(boxes);
     }
 }

@@ -33,7 +33,7 @@ public static class GroundTiles
         c.Fill(body.Grow(Outline), Palette.Ink);
         c.Fill(body, Palette.Dirt);
         Dirt(c, GrassLine(0) + 4, bottom, body);
-        if (bottomEdge) c.Fill(Ink.Shade(body, 5f).Cut(Shapes.Ground(GrassLine, -10, Size + 10, 200).Grow(-30)), Palette.DirtShade);
+        if (bottomEdge) c.Fill(Ink.Shade(body, 5f).Within(Shapes.Box(-20, 24, Size + 40, Size)), Palette.DirtShade);
         if (!grassTop) return;
         var grass = Shapes.Ground(GrassTop, -10, Size + 10, 200).Cut(Shapes.Ground(GrassLine, -10, Size + 10, 200)).Within(body);
         c.Fill(Shapes.Ground(GrassLine, -10, Size + 10, 200).Edge(3f).Within(body).Cut(grass), Palette.DirtShade);

@@ -1,6 +1,6 @@
 namespace Quorvik.Assets.Sprites.Art.Tiles;
 
-/// <summary>Ground and platform tiles, one unit (64 px) square.</summary>
+/// <summary>Ground and platform tiles, one unit (64 px) square, and the blinking platform.</summary>
 public static class TileSprites
 {
     private const int S = GroundTiles.Size;
@@ -12,5 +12,6 @@ public static class TileSprites
         new("platform_left", S, S, c => GroundTiles.Platform(c, left: true, right: false)),
         new("platform_mid", S, S, c => GroundTiles.Platform(c, left: false, right: false)),
         new("platform_right", S, S, c => GroundTiles.Platform(c, left: false, right: true)),
+        new("platform_blink", BlinkPlatform.Width, BlinkPlatform.Height, BlinkPlatform.Draw),
     ];
 }

@@ -15,11 +15,11 @@ public static class AppIcon
         c.Fill(disc.Grow(5), Palette.Ink);
         c.Fill(disc, Paint.Radial(50, 44, 80, Palette.Cyan, Palette.MlgPurple));
         c.Fill(Shapes.Star(64, 64, 12, 56, 40).Within(disc), Palette.White.WithAlpha(0.18f));
-        // The hero himself, zoomed so his skull fills the disc.
-        using (c.Zoom(2.9f, -35, -12))
+        // The hero's skull, zoomed to fill the disc, in his shades.
+        using (c.Zoom(2.8f, 64, 60))
         {
-            SkeletonRig.Draw(c, new SkeletonPose { Face = Face.Grin });
-            Sunglasses.Draw(c, 34.5f, 16.5f, 1.3f);
+            SkeletonRig.DrawHead(c, new SkeletonPose { Face = Face.Grin }, 0, 0);
+            Sunglasses.Draw(c, 1.5f, 1f, 1.6f);
         }
     }
 }
