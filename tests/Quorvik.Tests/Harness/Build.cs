@@ -55,8 +55,9 @@ public static class Build
         var o = scene.CreateObject(name);
         o.Transform.Position = new Vector3(centre, 0);
         var box = o.AddComponent<BoxCollider>();
-        box.size = size;
         box.isTrigger = trigger;
+        // Setting the size through the property rebuilds a fixture made at once in a running scene.
+        box.Size = size;
         return box;
     }
 }

@@ -33,9 +33,9 @@ public sealed class PlayKit
         scene.SetTag(gmObject, Tags.GameMaster);
         gmObject.AddComponent<gameMaster>().pointsText = label.GetComponent<UiText>();
 
-        HoldButton<buttoncontrol2>(scene, Controls.LeftName, new Vector2(18, 342));
-        HoldButton<buttoncontrol>(scene, Controls.RightName, new Vector2(124, 342));
-        HoldButton<jumpbutton>(scene, Controls.JumpName, new Vector2(690, 342));
+        HoldButton<buttoncontrol2>(scene, Controls.LeftName, new Vector2(18, 342), ["Left", "A"]);
+        HoldButton<buttoncontrol>(scene, Controls.RightName, new Vector2(124, 342), ["Right", "D"]);
+        HoldButton<jumpbutton>(scene, Controls.JumpName, new Vector2(690, 342), ["Space", "W"]);
 
         var doges = Build.UiObject(scene, Controls.DogesName, new Vector2(12, 10), new Vector2(196, 42));
         var hud = doges.AddComponent<HUD>();
@@ -86,11 +86,11 @@ public sealed class PlayKit
         return game;
     }
 
-    private static void HoldButton<T>(Scene scene, string name, Vector2 topLeft) where T : Component, new()
+    private static void HoldButton<T>(Scene scene, string name, Vector2 topLeft, string[] keys) where T : Component, new()
     {
         var o = Build.UiObject(scene, name, topLeft, new Vector2(92, 92));
         var hold = o.AddComponent<T>();
-        Build.Button(o, [Build.Bind(hold, "done")], [Build.Bind(hold, "undone")]);
+        Build.Button(o, [Build.Bind(hold, "done")], [Build.Bind(hold, "undone")]).keys = keys;
     }
 }
 

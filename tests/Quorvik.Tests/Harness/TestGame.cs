@@ -29,12 +29,12 @@ public sealed class TestGame
     public QueuedInput Input { get; } = new();
     public Scene Scene => Host.Scene;
 
-    /// <summary>A game over a content folder, started in scene <paramref name="index"/>.</summary>
-    public static TestGame FromContent(ContentRoot content, int index, SettingsStore? settings = null)
+    /// <summary>A game over a content folder, started in scene <paramref name="start"/> (none: no scene loaded yet).</summary>
+    public static TestGame FromContent(ContentRoot content, int? start, SettingsStore? settings = null)
     {
         var assets = new AssetStore(content, new HeadlessPlatform().Assets);
         var game = new TestGame(host => new SceneFileSource(host, assets, GameSetup.SceneCount), settings);
-        game.Start(index);
+        if (start is { } index) game.Start(index);
         return game;
     }
 
