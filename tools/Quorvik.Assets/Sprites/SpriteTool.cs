@@ -24,16 +24,25 @@ public static class SpriteTool
         var timer = System.Diagnostics.Stopwatch.StartNew();
         Parallel.ForEach(sprites, sprite =>
         {
-            var image = sprite.Render().ToImage();
             var path = Path.Combine(dir, sprite.Name + ".png");
+            Image image;
+            try
+            {
+                image = sprite.Render().ToImage();
+            }
+            catch (Exception e) when (e is ArgumentException or FormatException)
+            {
+                failed.Add($"{path}: drawing failed: {e.Message}");
+                return;
+            }
             // Raylib's file helpers share static buffers, so only one export may run at a time.
             lock (exportLock)
             {
-                if (!Raylib.ExportImage(image, path)) failed.Add(path);
+                if (!Raylib.ExportImage(image, path)) failed.Add($"{path}: could not write the file");
             }
             Raylib.UnloadImage(image);
         });
-        foreach (var path in failed.Order()) Console.Error.WriteLine($"sprites: could not write {path}");
+        foreach (var problem in failed.Order()) Console.Error.WriteLine($"sprites: {problem}");
 
         // A sprite that was renamed or dropped must not linger as a stale file the game could still load.
         var wanted = sprites.Select(s => s.Name + ".png").ToHashSet();

@@ -16,5 +16,6 @@ public static class EffectSprites
         .. SpriteDef.Frames("maze", MazeGame.Frames, MazeGame.MazeW, MazeGame.MazeH, MazeGame.Maze),
         new("frame", MazeGame.FrameW, MazeGame.FrameH, MazeGame.Frame),
         .. SpriteDef.Frames("doritos_shot", 4, 32, 32, (c, i) => Pickups.Chip(c, 16, 16, 30, i * 30)),
+        .. Captions.All.Select(caption => new SpriteDef(caption.Name, Captions.W, Captions.H, c => Captions.Draw(c, caption.Text, caption.Fill))),
     ];
 }

@@ -20,5 +20,8 @@ public static class PropSprites
         new("rpg", 128, 64, c => Weapons.Rpg(c, 6, 30, 116, 2.4f)),
         new("rpg_bullet", 64, 32, c => Weapons.Rocket(c, 2, 16, 60, 2f)),
         .. SpriteDef.Frames("lennygrenade", 2, 64, 64, (c, i) => Weapons.Grenade(c, 30, 36, 22, lit: i == 1)),
+        .. SpriteDef.Frames("glass", 3, Breakables.GlassW, Breakables.GlassH, Breakables.Glass),
+        new("target", 64, 64, Breakables.Target),
+        new("target_big", 192, 192, Breakables.Target),
     ];
 }
