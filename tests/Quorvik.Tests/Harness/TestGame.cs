@@ -3,6 +3,7 @@ using Quorvik.Engine.Content;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Input;
 using Quorvik.Engine.Platform.Headless;
+using Quorvik.Engine.Services;
 using Quorvik.Engine.Settings;
 using Quorvik.Game;
 
@@ -16,11 +17,29 @@ public sealed class TestGame
 {
     public const float FrameTime = 1f / 60;
 
-    private TestGame(Func<GameHost, ISceneSource> scenes, SettingsStore? settings)
+    private TestGame(SettingsStore? settings, Func<SettingsStore, Action<string>, GameHost> createHost)
     {
         Settings = settings ?? new SettingsStore();
-        Host = new GameHost(new HeadlessPlatform(), GameComponents.CreateRegistry(), Settings, scenes, Log.Add);
+        Host = createHost(Settings, Log.Add);
         Host.AddInput(Input);
+    }
+
+    private TestGame(Func<GameHost, ISceneSource> scenes, SettingsStore? settings)
+        : this(settings, (store, log) => new GameHost(new HeadlessPlatform(), GameComponents.CreateRegistry(), store, scenes, log))
+    {
+    }
+
+    /// <summary>
+    /// The game as the app puts it together (components, services, the repository's content), started in
+    /// scene <paramref name="start"/>, with a local network so advertisements load.
+    /// </summary>
+    public static TestGame Real(int start, SettingsStore? settings = null, InputScript? script = null)
+    {
+        var game = new TestGame(settings, (store, log) =>
+            GameSetup.CreateHost(new HeadlessPlatform(), Repo.Content, store, new ForcedNetwork(Reachability.Local), log));
+        if (script != null) game.Host.AddInput(script);
+        game.Start(start);
+        return game;
     }
 
     public GameHost Host { get; }

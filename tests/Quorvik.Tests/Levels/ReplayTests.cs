@@ -1,0 +1,73 @@
+using System.Globalization;
+using Quorvik.Engine.Input;
+using Quorvik.Tests.Harness;
+
+namespace Quorvik.Tests.Levels;
+
+/// <summary>
+/// The golden replays in tests/replays: each is an input script whose "# expect" line says where the run
+/// ends: "scene" (the scene running at the end), "next" (the scene the game last asked for, loaded or
+/// not), "frames" (how long to run) and any saved setting by its key.
+/// </summary>
+public class ReplayTests
+{
+    private static string Folder => Path.Combine(Repo.Root, "tests", "replays");
+
+    public static TheoryData<string> Replays()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(Folder, "*.txt").Order()) data.Add(Path.GetFileName(file));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Replays))]
+    public void A_replay_ends_where_it_expects(string file)
+    {
+        var path = Path.Combine(Folder, file);
+        var expect = Expectations(path);
+        var frames = int.Parse(expect["frames"], CultureInfo.InvariantCulture);
+        var start = expect.TryGetValue("start", out var s) ? int.Parse(s, CultureInfo.InvariantCulture) : int.Parse(expect["scene"], CultureInfo.InvariantCulture);
+        var game = TestGame.Real(start, script: InputScript.Load(path));
+        var asked = new List<int>();
+        game.Host.Scenes.Loaded += scene => asked.Add(scene.Index);
+
+        for (var i = 0; i < frames; i++)
+        {
+            var before = game.Host.Scenes.LastRefusal;
+            game.Step();
+            if (game.Host.Scenes.LastRefusal is { } refusal && !ReferenceEquals(refusal, before))
+                asked.Add(int.Parse(refusal.Split(' ')[1], CultureInfo.InvariantCulture));
+        }
+
+        Assert.Empty(game.Faults);
+        foreach (var (key, value) in expect)
+        {
+            switch (key)
+            {
+                case "frames" or "start": break;
+                case "scene": Assert.Equal(value, game.Host.Scenes.CurrentIndex.ToString(CultureInfo.InvariantCulture)); break;
+                case "next": Assert.Equal(value, asked.Count > 0 ? asked[^1].ToString(CultureInfo.InvariantCulture) : "none"); break;
+                default:
+                    Assert.True(game.Settings.HasKey(key), $"{file}: the run saved no \"{key}\"");
+                    Assert.Equal(value, game.Settings.GetInt(key, 0).ToString(CultureInfo.InvariantCulture));
+                    break;
+            }
+        }
+    }
+
+    private static Dictionary<string, string> Expectations(string path)
+    {
+        var line = File.ReadLines(path).FirstOrDefault(l => l.StartsWith("# expect ", StringComparison.Ordinal))
+            ?? throw new InvalidDataException($"{path}: no \"# expect\" line");
+        var result = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var pair in line["# expect ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var eq = pair.IndexOf('=');
+            if (eq <= 0) throw new InvalidDataException($"{path}: \"{pair}\" in the expect line is not KEY=VALUE");
+            result[pair[..eq]] = pair[(eq + 1)..];
+        }
+        if (!result.ContainsKey("frames")) throw new InvalidDataException($"{path}: the expect line needs frames=N");
+        return result;
+    }
+}
