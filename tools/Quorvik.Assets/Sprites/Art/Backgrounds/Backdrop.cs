@@ -90,7 +90,7 @@ public static class Backdrop
 
     public static void Sun(Canvas c, float x, float y, float r, Rgba core, Rgba rays)
     {
-        c.Fill(Shapes.Star(x, y, 14, r * 1.9f, r * 1.15f), rays.WithAlpha(0.45f));
+        Ink.Outlined(c, Shapes.Star(x, y, 14, r * 1.7f, r * 1.15f), rays.Mix(core, 0.35f), Outline);
         c.Fill(Shapes.Circle(x, y, r).Grow(Outline), Palette.Ink);
         c.Fill(Shapes.Circle(x, y, r), Paint.Radial(x - r * 0.3f, y - r * 0.3f, r * 1.3f, core.Lighter(0.5f), core));
     }
