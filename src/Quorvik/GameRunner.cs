@@ -59,18 +59,27 @@ public sealed class GameRunner(CommandLine options)
         {
             var host = CreateHost(platform, content, settings, script);
             host.AddInput(platform.Input);
+            var focus = new FocusPause(host);
+            host.AddInput(focus);
+            var adScreen = new AdScreen(platform, host.Services.Get<AssetStore>(), host.Services.Get<IInterstitialAds>());
             using var recorder = options.Record != null ? new InputRecorder(options.Record) : null;
             using var trace = OpenTrace();
             long frame = 0;
             while (!platform.CloseRequested && (options.Frames is not { } limit || frame < limit))
             {
                 if (platform.FullscreenKeyPressed) platform.ToggleFullscreen();
+                frame++;
+                if (adScreen.Active)
+                {
+                    adScreen.Frame(host.Time.Frame);
+                    continue;
+                }
+                focus.Observe(platform.Focused);
                 // Game frames are a fixed 1/60 s (the window paces them): the game's per-frame steps
                 // and every replay then play out the same on any machine and monitor.
                 host.RunFrame(1f / options.Fps);
                 recorder?.Frame(host);
                 trace?.Frame(host);
-                frame++;
             }
             if (options.Screenshot != null && !platform.SaveScreenshot(options.Screenshot))
                 throw new StartupException($"the screenshot could not be written to {options.Screenshot}");

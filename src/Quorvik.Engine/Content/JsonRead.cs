@@ -6,7 +6,13 @@ namespace Quorvik.Engine.Content;
 /// <summary>Reading our JSON files: comments and trailing commas allowed, a syntax error names its line.</summary>
 public static class JsonRead
 {
-    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    // A key written twice is an error in the file (a node built with it would throw at first use, far from the parse).
+    private static readonly JsonDocumentOptions Options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
 
     public static JsonObject ObjectFile(string path)
     {

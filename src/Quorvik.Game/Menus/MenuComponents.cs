@@ -32,6 +32,7 @@ public static class MenuComponents
         .Register<ShownWithLabel>()
         // Level select and the loaders.
         .Register<loadlevels>()
+        .Register<UnlockedCaption>()
         .Register<loadlevel1>()
         .Register<lockedbuttonsound>()
         .Register<level3>()

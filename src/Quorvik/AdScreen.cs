@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quorvik.Engine.Content;
+using Quorvik.Engine.Input;
+using Quorvik.Engine.Platform.Raylib;
+using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Services;
+
+namespace Quorvik.App;
+
+/// <summary>
+/// A house advertisement covering the window. The game is suspended underneath, as a phone suspends an
+/// app under an ad; the close button appears after a short countdown and takes a click, Esc, Enter or
+/// the gamepad's B.
+/// </summary>
+internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInterstitialAds ads)
+{
+    private const int CountdownFrames = 3 * 60;
+    // Top left: our ad pictures carry their own badge at the top right.
+    private static readonly Rect CloseButton = new(16, 16, 80, 80);
+    private static readonly string[] CloseKeys = ["Escape", "Enter", "Space", "GamepadB", "GamepadA"];
+
+    private readonly List<InputEvent> _events = [];
+    private IInterstitial? _current;
+    private int _frames;
+
+    public bool Active => ads.Showing != null;
+
+    public void Frame(long frame)
+    {
+        var ad = ads.Showing!;
+        if (ad != _current)
+        {
+            _current = ad;
+            _frames = 0;
+        }
+        _frames++;
+        var canClose = _frames >= CountdownFrames;
+
+        _events.Clear();
+        platform.Input.Poll(frame, _events);
+        foreach (var e in _events)
+            if (canClose && (e.Kind == InputKind.PointerDown && CloseButton.Contains(e.Position)
+                || e.Kind == InputKind.KeyDown && CloseKeys.Contains(e.Name)))
+            {
+                ads.Close();
+                return;
+            }
+        Draw(ad, canClose);
+    }
+
+    private void Draw(IInterstitial ad, bool canClose)
+    {
+        var renderer = platform.Renderer;
+        var font = assets.Font("BebasNeue-Bold");
+        renderer.BeginWorld(Color.Black);
+        renderer.EndWorld(default);
+        var screen = new Rect(0, 0, renderer.ScreenSize.X, renderer.ScreenSize.Y);
+        if (ad.Picture != null) renderer.DrawImage(assets.Sprite(ad.Picture), screen, Color.White);
+        if (canClose)
+        {
+            renderer.DrawImage(null, CloseButton, new Color(0, 0, 0, 0.7f));
+            renderer.DrawText(font, "X", CloseButton, 64, Color.White, TextAlign.Center, 2);
+        }
+        else
+        {
+            var seconds = (CountdownFrames - _frames + 59) / 60;
+            renderer.DrawText(font, $"CLOSE IN {seconds}", new Rect(16, 16, 240, 48), 36, Color.White, TextAlign.Left, 2);
+        }
+        renderer.Present();
+    }
+}
