@@ -27,14 +27,4 @@ public static class Ink
 
     /// <summary>The upper-left rim of a shape, for a shine.</summary>
     public static Shape Shine(Shape shape, float depth) => shape.Cut(shape.Move(depth, depth));
-
-    /// <summary>
-    /// Several parts under one shared outline (a silhouette), then filled in order: for figures
-    /// whose pieces should read as one body.
-    /// </summary>
-    public static void Silhouette(Canvas c, float outline, params (Shape Shape, Paint Fill)[] parts)
-    {
-        c.Fill(Shapes.Union(parts.Select(p => p.Shape)).Grow(outline), Palette.Ink);
-        foreach (var (shape, fill) in parts) c.Fill(shape, fill);
-    }
 }

@@ -5,8 +5,6 @@ namespace Quorvik.Assets.Sprites.Raster;
 /// <summary>A straight (not premultiplied) colour with channels from 0 to 1.</summary>
 public readonly record struct Rgba(float R, float G, float B, float A = 1f)
 {
-    public static readonly Rgba Clear = new(0, 0, 0, 0);
-
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA"; the palette is written this way so it matches the style guide.</summary>
     public static Rgba Hex(string hex)
     {
