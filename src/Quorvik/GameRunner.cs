@@ -62,6 +62,7 @@ public sealed class GameRunner(CommandLine options)
             var focus = new FocusPause(host);
             host.AddInput(focus);
             var adScreen = new AdScreen(platform, host.Services.Get<AssetStore>(), host.Services.Get<IInterstitialAds>());
+            var notice = new NoticeScreen(platform, host.Services.Get<AssetStore>(), settings, scripted: script != null || options.Frames != null);
             using var recorder = options.Record != null ? new InputRecorder(options.Record) : null;
             using var trace = OpenTrace();
             long frame = 0;
@@ -69,6 +70,13 @@ public sealed class GameRunner(CommandLine options)
             {
                 if (platform.FullscreenKeyPressed) platform.ToggleFullscreen();
                 frame++;
+                if (notice.Active)
+                {
+                    notice.Frame(host.Time.Frame);
+                    continue;
+                }
+                if (platform.ReduceFlashingKeyPressed) settings.SetInt(NoticeScreen.ReduceFlashingKey, NoticeScreen.ReduceFlashing(settings) ? 0 : 1);
+                host.Overlay.Flashes.Enabled = NoticeScreen.ReduceFlashing(settings);
                 if (adScreen.Active)
                 {
                     adScreen.Frame(host.Time.Frame);

@@ -140,7 +140,7 @@ public sealed class GameHost
         }
         RunGuiPass(scene, GuiPassKind.Layout);
         RunGuiPass(scene, GuiPassKind.Repaint);
-        Overlay.Flush(renderer);
+        Overlay.Flush(renderer, Time.RealTime);
         renderer?.Present();
     }
 

@@ -14,6 +14,8 @@ public sealed class Overlay
 
     internal Overlay(Func<Vector2> screenSize) => _screenSize = screenSize;
 
+    public FlashLimiter Flashes { get; } = new();
+
     private readonly Func<Vector2> _screenSize;
 
     public GuiPassKind Pass { get; internal set; }
@@ -35,13 +37,16 @@ public sealed class Overlay
         Depth = 0;
     }
 
-    internal void Flush(IRenderer? renderer)
+    internal void Flush(IRenderer? renderer, double realTime)
     {
         if (renderer != null && _commands.Count > 0)
         {
             _commands.Sort((a, b) => a.depth != b.depth ? b.depth.CompareTo(a.depth) : a.seq.CompareTo(b.seq));
-            foreach (var (_, _, sprite, rect, color) in _commands) renderer.DrawImage(sprite, rect, color);
+            foreach (var (_, _, sprite, rect, color) in _commands)
+                if (color.A > 0 && Flashes.Filter(sprite, color.A, realTime) is { } alpha)
+                    renderer.DrawImage(sprite, rect, color.WithAlpha(alpha));
         }
+        Flashes.EndFrame();
         _commands.Clear();
     }
 }

@@ -44,7 +44,7 @@ public sealed class introscript : Component
     private IEnumerator<Wait> splash()
     {
         yield return Wait.For(LogoSeconds);
-        if (!manualskipenabled) autoskip();
+        autoskip();
     }
 
     private IEnumerator<Wait> manualpeo()

@@ -68,6 +68,9 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     public bool FullscreenKeyPressed =>
         IsKeyPressed(KeyboardKey.F11) || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)));
 
+    /// <summary>F8 switches "reduce flashing" at any time.</summary>
+    public bool ReduceFlashingKeyPressed => IsKeyPressed(KeyboardKey.F8);
+
     public bool SaveScreenshot(string path) => _renderer.SaveScreenshot(path);
 
     public void Quit() => QuitRequested = true;

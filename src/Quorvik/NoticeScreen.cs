@@ -1,0 +1,70 @@
+using Quorvik.Engine.Content;
+using Quorvik.Engine.Input;
+using Quorvik.Engine.Platform.Raylib;
+using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Settings;
+
+namespace Quorvik.App;
+
+/// <summary>
+/// The photosensitivity notice shown on the first windowed start, before the game runs: it warns of
+/// the flashes and strobes and offers "reduce flashing". Dismissed once, it does not come again; runs
+/// driven by a script or a frame count skip it.
+/// </summary>
+internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, SettingsStore settings, bool scripted)
+{
+    public const string SeenKey = "photosensitivitynotice";
+    public const string ReduceFlashingKey = "reduceflashing";
+
+    private static readonly Rect ContinueButton = new(440, 520, 400, 84);
+    private static readonly Rect FlashingButton = new(340, 400, 600, 84);
+    private static readonly string[] ContinueKeys = ["Enter", "Space", "KpEnter", "GamepadA"];
+    private static readonly string[] ToggleKeys = ["F", "GamepadX"];
+
+    private const string Warning =
+        "This game has full-screen flashes and a strobe. If you or anyone in your family has epilepsy or has had a seizure, "
+        + "talk to a doctor before playing. Stop at once if you feel dizzy or your sight changes.";
+
+    private readonly List<InputEvent> _events = [];
+    // A scripted or frame-limited run (a replay, a screenshot) has nobody to read it.
+    private bool _open = !scripted && settings.GetInt(SeenKey, 0) == 0;
+
+    public bool Active => _open;
+
+    public static bool ReduceFlashing(SettingsStore settings) => settings.GetInt(ReduceFlashingKey, 0) != 0;
+
+    public void Frame(long frame)
+    {
+        _events.Clear();
+        platform.Input.Poll(frame, _events);
+        foreach (var e in _events)
+        {
+            if (e.Kind == InputKind.PointerDown && FlashingButton.Contains(e.Position) || e.Kind == InputKind.KeyDown && ToggleKeys.Contains(e.Name))
+                settings.SetInt(ReduceFlashingKey, ReduceFlashing(settings) ? 0 : 1);
+            else if (e.Kind == InputKind.PointerDown && ContinueButton.Contains(e.Position) || e.Kind == InputKind.KeyDown && ContinueKeys.Contains(e.Name))
+            {
+                settings.SetInt(SeenKey, 1);
+                _open = false;
+                return;
+            }
+        }
+        Draw();
+    }
+
+    private void Draw()
+    {
+        var r = platform.Renderer;
+        var caption = assets.Font("BebasNeue-Bold");
+        var body = assets.Font("ComicNeue-Bold");
+        r.BeginWorld(new Color(0.08f, 0.06f, 0.12f));
+        r.EndWorld(default);
+        r.DrawText(caption, "PHOTOSENSITIVITY WARNING", new Rect(0, 60, 1280, 90), 84, new Color(1, 0.9f, 0.2f), TextAlign.Center, 3);
+        r.DrawText(body, Warning, new Rect(140, 170, 1000, 200), 36, Color.White, TextAlign.Center, 0);
+        var plate = assets.Sprite("button_normal");
+        r.DrawImage(plate, FlashingButton, Color.White);
+        r.DrawText(caption, ReduceFlashing(settings) ? "REDUCE FLASHING: ON  (F)" : "REDUCE FLASHING: OFF  (F)", FlashingButton, 46, Color.White, TextAlign.Center, 2);
+        r.DrawImage(plate, ContinueButton, Color.White);
+        r.DrawText(caption, "CONTINUE", ContinueButton, 54, Color.White, TextAlign.Center, 2);
+        r.Present();
+    }
+}
