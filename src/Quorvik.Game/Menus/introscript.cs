@@ -44,7 +44,7 @@ public sealed class introscript : Component
     private IEnumerator<Wait> splash()
     {
         yield return Wait.For(LogoSeconds);
-        autoskip();
+        if (!manualskipenabled) autoskip();
     }
 
     private IEnumerator<Wait> manualpeo()
