@@ -27,9 +27,6 @@ public abstract class LevelLoader(int sceneToLoad, LoaderKind kind) : Component
     public const float PlainWait = 1f;
     public const float AdvertisementWait = 0.5f;
 
-    public int SceneToLoad => sceneToLoad;
-    public LoaderKind Kind => kind;
-
     public void press()
     {
         var sound = Controls.Required<AudioSource>(Scene, MenuPanels.Levels);

@@ -73,15 +73,31 @@ public sealed class LevelLoaderTests
         Assert.Equal(HalfSecond, game.FramesUntilLoadOf(5));
     }
 
-    [Theory]
-    [InlineData("12", 16)]
-    [InlineData("11", 15)]
-    public void Part_two_levels_load_after_a_second_without_an_advertisement(string button, int scene)
+    public static TheoryData<int, string, int, bool> EveryLoader()
     {
-        using var game = StoryPanel(14, 11);
+        var data = new TheoryData<int, string, int, bool>();
+        for (var n = 1; n <= 10; n++) data.Add(1, $"{n}", n + 1, n >= 3);
+        for (var n = 11; n <= 20; n++) data.Add(14, $"{n}", n + 4, false);
+        data.Add(1, "loomymode", 13, true);
+        data.Add(14, "gormmode", 12, true);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLoader))]
+    public void Every_level_and_mode_button_loads_its_scene_a_second_later_with_an_advertisement_where_due(
+        int menu, string button, int scene, bool advertisement)
+    {
+        using var game = new MenuGame(menu, [("Lev", 20), ("Mod", 2)]);
+        game.Step();
+        game.Tap("Play");
+        game.Tap(button.EndsWith("mode") ? "endless" : "story");
+
         game.Tap(button);
+
         Assert.Equal(2 * HalfSecond, game.FramesUntilLoadOf(scene));
-        Assert.Equal(0, game.Ads.Shown);
+        Assert.Equal(advertisement ? 1 : 0, game.Ads.Shown);
+        Assert.Equal(1, game.Plays("level_start"));
     }
 
     [Theory]
