@@ -59,12 +59,35 @@ public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListene
     /// <summary>The standard sequence: goal gone and controls frozen, a wait, the fade and the progress, then the load.</summary>
     protected IEnumerator<Wait> Standard(double firstWait)
     {
+        TakeGoal();
+        yield return Wait.For(firstWait);
+        foreach (var wait in FadeAndFinish()) yield return wait;
+    }
+
+    /// <summary>The first step of most members: the sound, the goal item gone, the banner on its way, the controls frozen.</summary>
+    protected void TakeGoal()
+    {
         PlayOwnSound();
         RemoveGoalItem();
         cleared = true;
         FreezeControls();
-        yield return Wait.For(firstWait);
+    }
+
+    /// <summary>The last steps of most members: the fade and the progress, and two seconds later the points and the load.</summary>
+    protected IEnumerable<Wait> FadeAndFinish()
+    {
         StartFade();
+        ApplyProgress();
+        yield return Wait.For(2);
+        SavePoints();
+        LoadNext();
+    }
+
+    /// <summary>The short ending: a sound, the banner, the progress, and two seconds later the points and the load.</summary>
+    protected IEnumerator<Wait> ShortEnding(SoundClip? sound)
+    {
+        PlayOwnSound(sound);
+        cleared = true;
         ApplyProgress();
         yield return Wait.For(2);
         SavePoints();
@@ -102,11 +125,15 @@ public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListene
     protected void StartFade() => Controls.Required<FadeOut>(Scene, Hero.Name).Enabled = true;
 
     /// <summary>"Lev" (and for some members "Mod") raised to this level's number, never lowered, and written back.</summary>
-    protected virtual void ApplyProgress()
+    protected virtual void ApplyProgress() => levelscleared = RaiseSaved(SavedKeys.Lev, SavedKeys.LevDefault, Level);
+
+    /// <summary>Reads a saved count, raises it to at least <paramref name="reached"/>, and writes it back, changed or not.</summary>
+    protected int RaiseSaved(string key, int defaultValue, int reached)
     {
-        levelscleared = Host.Settings.GetInt(SavedKeys.Lev, SavedKeys.LevDefault);
-        if (levelscleared <= Level) levelscleared = Level;
-        Host.Settings.SetInt(SavedKeys.Lev, levelscleared);
+        var value = Host.Settings.GetInt(key, defaultValue);
+        if (value <= reached) value = reached;
+        Host.Settings.SetInt(key, value);
+        return value;
     }
 
     /// <summary>The points of this visit replace the saved ones, higher or lower.</summary>
@@ -125,11 +152,7 @@ public abstract class ModeUnlockingCompletion : LevelCompletion
 
     protected override void ApplyProgress()
     {
-        levelscleared = Host.Settings.GetInt(SavedKeys.Lev, SavedKeys.LevDefault);
-        modesunlocked = Host.Settings.GetInt(SavedKeys.Mod, SavedKeys.ModDefault);
-        if (levelscleared <= Level) levelscleared = Level;
-        if (modesunlocked <= Modes) modesunlocked = Modes;
-        Host.Settings.SetInt(SavedKeys.Lev, levelscleared);
-        Host.Settings.SetInt(SavedKeys.Mod, modesunlocked);
+        base.ApplyProgress();
+        modesunlocked = RaiseSaved(SavedKeys.Mod, SavedKeys.ModDefault, Modes);
     }
 }

@@ -23,15 +23,7 @@ public sealed class lvl5end : ModeUnlockingCompletion, IShortEnding
 
     protected override IEnumerator<Wait> Completion() => end();
 
-    public IEnumerator<Wait> end()
-    {
-        PlayOwnSound(mom);
-        cleared = true;
-        ApplyProgress();
-        yield return Wait.For(2);
-        SavePoints();
-        LoadNext();
-    }
+    public IEnumerator<Wait> end() => ShortEnding(mom);
 }
 
 /// <summary>Level 6's second way out, started from the scene (a button or an animation event).</summary>
@@ -44,15 +36,7 @@ public sealed class lvl6end : LevelCompletion, IShortEnding
 
     protected override IEnumerator<Wait> Completion() => end();
 
-    public IEnumerator<Wait> end()
-    {
-        PlayOwnSound(mom);
-        cleared = true;
-        ApplyProgress();
-        yield return Wait.For(2);
-        SavePoints();
-        LoadNext();
-    }
+    public IEnumerator<Wait> end() => ShortEnding(mom);
 
     /// <summary>Runs the ending from a button or an animation event.</summary>
     public void startend() => StartSequence(end());

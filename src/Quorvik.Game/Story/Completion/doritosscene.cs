@@ -23,10 +23,7 @@ public sealed class doritosscene : LevelCompletion
 
     protected override IEnumerator<Wait> Completion()
     {
-        PlayOwnSound();
-        RemoveGoalItem();
-        cleared = true;
-        FreezeControls();
+        TakeGoal();
         yield return Wait.For(4);
 
         PlayOwnSound(watchout);
@@ -41,10 +38,6 @@ public sealed class doritosscene : LevelCompletion
         hero.GetComponent<RigidBody>()!.AddForce(new Vector2(-spood, 0));
         yield return Wait.For(2.5);
 
-        StartFade();
-        ApplyProgress();
-        yield return Wait.For(2);
-        SavePoints();
-        LoadNext();
+        foreach (var wait in FadeAndFinish()) yield return wait;
     }
 }

@@ -18,10 +18,7 @@ public sealed class level3clear : LevelCompletion
 
     protected override IEnumerator<Wait> Completion()
     {
-        PlayOwnSound();
-        RemoveGoalItem();
-        cleared = true;
-        FreezeControls();
+        TakeGoal();
         yield return Wait.For(4);
 
         PlayOwnSound(loomysound);
@@ -34,10 +31,6 @@ public sealed class level3clear : LevelCompletion
         yield return Wait.For(2.5);
 
         Controls.Required<SpriteRenderer>(Scene, TriangleName).Enabled = false;
-        StartFade();
-        ApplyProgress();
-        yield return Wait.For(2);
-        SavePoints();
-        LoadNext();
+        foreach (var wait in FadeAndFinish()) yield return wait;
     }
 }
