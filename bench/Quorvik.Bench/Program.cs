@@ -4,6 +4,7 @@ using Quorvik.Engine.Content;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Input;
 using Quorvik.Engine.Platform.Headless;
+using Quorvik.Engine.Services;
 using Quorvik.Engine.Settings;
 using Quorvik.Game;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -13,7 +14,7 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 20_000;
 const int Scene = 2;
 
-var host = GameSetup.CreateHost(new HeadlessPlatform(), ContentRoot.Locate(), new SettingsStore(), _ => { });
+var host = GameSetup.CreateHost(new HeadlessPlatform(), ContentRoot.Locate(), new SettingsStore(), new ForcedNetwork(Reachability.None), _ => { });
 host.AddInput(RunAndJump(frames));
 if (!host.Scenes.LoadNow(Scene)) return 1;
 
