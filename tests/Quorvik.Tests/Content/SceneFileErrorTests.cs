@@ -127,6 +127,18 @@ public class SceneFileErrorTests
         Assert.Contains("line 5", message);
     }
 
+    [Theory]
+    [InlineData("""{ "name": "dupes", "objects": [ { "name": "A", "name": "B" } ] }""")]
+    [InlineData("""{ "name": "dupes", "name": "again", "objects": [] }""")]
+    [InlineData("""{ "name": "dupes", "objects": [ { "name": "A", "components": [ { "type": "Player", "speed": 1, "speed": 2 } ] } ] }""")]
+    public void A_key_written_twice_is_refused_with_its_file(string json)
+    {
+        using var content = new TempContent();
+        content.Scene(Index, json);
+        var message = LoadErrorOf(content);
+        Assert.Contains("line 1", message);
+    }
+
     [Fact]
     public void A_missing_scene_file_is_refused()
     {
