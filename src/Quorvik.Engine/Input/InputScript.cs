@@ -95,7 +95,8 @@ public sealed class InputScript : IInputSource
     public static string Format(long frame, InputEvent e)
     {
         var sb = new StringBuilder().Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ');
-        var point = string.Create(CultureInfo.InvariantCulture, $"{e.Position.X:0.#} {e.Position.Y:0.#}") + (e.Pointer != 0 ? $" {e.Pointer}" : "");
+        // Shortest text that reads back as the same float, so a replay touches exactly the recorded spot.
+        var point = string.Create(CultureInfo.InvariantCulture, $"{e.Position.X} {e.Position.Y}") + (e.Pointer != 0 ? $" {e.Pointer}" : "");
         sb.Append(e.Kind switch
         {
             InputKind.PointerDown => "touch-down " + point,
