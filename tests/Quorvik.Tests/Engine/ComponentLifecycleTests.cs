@@ -83,6 +83,58 @@ public class ComponentLifecycleTests
     }
 
     [Fact]
+    public void A_faulting_timed_sequence_is_reported_once_and_ends()
+    {
+        var game = TestGame.Of(s =>
+        {
+            s.CreateObject("Sequencer").AddComponent<FaultySequence>();
+            s.CreateObject("After").AddComponent<Recorder>();
+        });
+
+        game.Step(5);
+
+        Assert.Equal(2, game.Get<FaultySequence>("Sequencer").Steps);
+        var report = Assert.Single(game.Faults);
+        Assert.Contains("\"Sequencer\"", report);
+        Assert.Contains("sequence broke", report);
+        Assert.Equal(0, game.Scene.Sequences.Count);
+        Assert.Equal(5, game.Get<Recorder>("After").Updates);
+    }
+
+    [Fact]
+    public void A_faulting_button_action_is_reported_and_the_frame_goes_on()
+    {
+        var game = TestGame.Of(s =>
+        {
+            var o = Build.UiObject(s, "Bad button", new Vector2(100, 100), new Vector2(50, 50));
+            var thrower = o.AddComponent<Thrower>();
+            thrower.Enabled = false;
+            Build.Button(o, [Build.Bind(thrower, "explode")]);
+            s.CreateObject("After").AddComponent<Recorder>();
+        });
+
+        game.Press("Bad button");
+        game.Step(3);
+
+        var report = Assert.Single(game.Faults);
+        Assert.Contains("explode", report);
+        Assert.Contains("\"Bad button\"", report);
+        Assert.Equal(3, game.Get<Recorder>("After").Updates);
+    }
+
+    [Fact]
+    public void A_frame_longer_than_a_third_of_a_second_counts_as_a_third()
+    {
+        var game = TestGame.Of(s => s.CreateObject("A"));
+        game.Host.Time.Speed = 0.5f;
+
+        game.Host.RunFrame(2f);
+
+        Assert.Equal(1f / 3, game.Host.Time.UnscaledDeltaTime, 5);
+        Assert.Equal(1f / 6, game.Host.Time.DeltaTime, 5);
+    }
+
+    [Fact]
     public void A_disabled_components_action_still_runs_from_a_button_while_it_gets_no_frame_calls()
     {
         var game = TestGame.Of(s =>

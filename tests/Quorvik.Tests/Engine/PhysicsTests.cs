@@ -108,6 +108,46 @@ public class PhysicsTests
         AssertEnterStayLeave(game.Get<Recorder>("Gate").Calls, "Mover");
     }
 
+    [Fact]
+    public void Disabling_a_collider_inside_a_trigger_is_a_leave_and_enabling_it_an_enter()
+    {
+        var game = TestGame.Of(s =>
+        {
+            Build.Body(s, "Mover", Vector2.Zero, trigger: true).Object.AddComponent<Recorder>();
+            Build.StaticBox(s, "Gate", Vector2.Zero, Vector2.One).Object.AddComponent<Recorder>();
+        });
+        game.StepSeconds(0.2);
+        var gate = game.Get<BoxCollider>("Gate");
+        var calls = game.Get<Recorder>("Mover").Calls;
+        Assert.Contains(calls, c => c.StartsWith("enter Gate"));
+
+        gate.Enabled = false;
+        game.StepSeconds(0.2);
+        Assert.StartsWith("exit Gate", calls.Last(c => !c.StartsWith("update")));
+
+        gate.Enabled = true;
+        game.StepSeconds(0.2);
+        Assert.Equal(2, calls.Count(c => c.StartsWith("enter Gate")));
+    }
+
+    [Fact]
+    public void A_trigger_report_may_change_the_world()
+    {
+        var game = TestGame.Of(s =>
+        {
+            Build.Body(s, "Mover", new Vector2(-2, 0), trigger: true).Object.AddComponent<TriggerMutator>();
+            Build.StaticBox(s, "Gate", Vector2.Zero, Vector2.One);
+        });
+        game.Get<RigidBody>("Mover").Velocity = new Vector2(4, 0);
+
+        game.StepSeconds(1.5);
+
+        Assert.Empty(game.Faults);
+        Assert.Equal(1, game.Get<TriggerMutator>("Mover").Enters);
+        Assert.NotNull(game.Scene.Find("Made 1"));
+        Assert.False(game.Get<BoxCollider>("Gate").Enabled);
+    }
+
     /// <summary>One enter, a stay in every step after it, one leave, in that order.</summary>
     private static void AssertEnterStayLeave(List<string> calls, string other)
     {

@@ -66,6 +66,8 @@ public sealed class Thrower : Component, IFrameUpdate
         Calls++;
         throw new InvalidOperationException("broken on purpose");
     }
+
+    public void explode() => throw new InvalidOperationException("action broken on purpose");
 }
 
 /// <summary>Runs timed sequences that log the frame of each step.</summary>
@@ -98,4 +100,39 @@ public sealed class ButtonProbe : Component
     public void up() => Releases++;
 
     public void click() => Clicks++;
+}
+
+/// <summary>Changes the world from inside its trigger reports, as the game's components may.</summary>
+public sealed class TriggerMutator : Component, ITriggerListener
+{
+    public int Enters { get; private set; }
+
+    public string Reacts { get; set; } = "Gate";
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Name != Reacts) return;
+        Enters++;
+        var made = Scene.CreateObject($"Made {Enters}");
+        made.Transform.Position = Transform.Position;
+        made.AddComponent<BoxCollider>();
+        made.AddComponent<RigidBody>();
+        other.Enabled = false;
+    }
+}
+
+/// <summary>A timed sequence that throws in its second step.</summary>
+public sealed class FaultySequence : Component
+{
+    public int Steps { get; private set; }
+
+    protected internal override void Start() => StartSequence(Run());
+
+    private IEnumerator<Wait> Run()
+    {
+        Steps++;
+        yield return Wait.NextFrame;
+        Steps++;
+        throw new InvalidOperationException("sequence broke");
+    }
 }

@@ -79,6 +79,8 @@ public class InputScriptTests
             InputEvent.Button("Right", true), InputEvent.Button("Right", false), InputEvent.Key("Space", true),
             InputEvent.Key("Space", false), InputEvent.Down(0, new Vector2(12.5f, 300)), InputEvent.Move(3, new Vector2(40, 41)),
             InputEvent.Up(3, new Vector2(40, 41)),
+            // A window maps the mouse to screen pixels with fractions; a replay must see exactly the same spot.
+            InputEvent.Move(0, new Vector2(1280f / 3, 0.1f)), InputEvent.Down(1, new Vector2(799.99994f, 1e-3f)),
         ];
         var text = string.Join("\n", events.Select((e, i) => InputScript.Format(i, e)));
 
