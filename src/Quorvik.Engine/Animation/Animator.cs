@@ -16,6 +16,9 @@ public sealed class Animator : Component
     private readonly Dictionary<string, float> _values = [];
     private AnimatorState? _state;
     private float _time;
+    private SpriteRenderer? _renderer;
+    private UiImage? _image;
+    private bool _targetsFound;
 
     public string? CurrentState => _state?.Name;
 
@@ -65,17 +68,25 @@ public sealed class Animator : Component
         if (clip.Position != null) Transform.LocalPosition = clip.Position.Sample(t);
         if (clip.Scale != null) Transform.LocalScale = clip.Scale.Sample(t);
         if (clip.Rotation != null) Transform.LocalRotation = clip.Rotation.Sample(t);
+        if (clip.Sprite == null && clip.Color == null) return;
+        if (!_targetsFound)
+        {
+            // An object's components do not change kind, so the drawing target is looked up once.
+            _renderer = GetComponent<SpriteRenderer>();
+            _image = _renderer == null ? GetComponent<UiImage>() : null;
+            _targetsFound = true;
+        }
         if (clip.Sprite != null)
         {
             var sprite = clip.Sprite.Sample(t);
-            if (GetComponent<SpriteRenderer>() is { } r) r.sprite = sprite;
-            else if (GetComponent<UiImage>() is { } img) img.sprite = sprite;
+            if (_renderer != null) _renderer.sprite = sprite;
+            else if (_image != null) _image.sprite = sprite;
         }
         if (clip.Color != null)
         {
             var color = clip.Color.Sample(t);
-            if (GetComponent<SpriteRenderer>() is { } r) r.color = color;
-            else if (GetComponent<UiImage>() is { } img) img.color = color;
+            if (_renderer != null) _renderer.color = color;
+            else if (_image != null) _image.color = color;
         }
     }
 }
