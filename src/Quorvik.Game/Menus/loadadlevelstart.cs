@@ -3,7 +3,7 @@ using Quorvik.Engine.Core;
 namespace Quorvik.Game.Menus;
 
 /// <summary>Requests an interstitial as the scene starts, so one has loaded by the time it is wanted.</summary>
-public sealed class loadadlevelstart : Component
+public class loadadlevelstart : Component
 {
     protected override void Start() => AdManager.Of(Scene).RequestInterstitial();
 }
