@@ -46,7 +46,8 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new PlatformUnavailableException("no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with a display, under xvfb-run, or with --headless");
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib writes its log to standard output, where dumps go: keep it to errors, and say what matters ourselves.
+        SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow((int)windowSize.X, (int)windowSize.Y, title);
         if (!IsWindowReady()) throw new PlatformUnavailableException("the window could not be opened");
@@ -54,6 +55,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(fps);
         var platform = new RaylibPlatform(screen, iconPath);
+        if (!platform._audio.Available) Console.Error.WriteLine("no sound device could be opened: the game runs silent");
         if (fullscreen) platform.ToggleFullscreen();
         return platform;
     }
