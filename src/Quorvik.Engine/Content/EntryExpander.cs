@@ -56,10 +56,13 @@ internal sealed class EntryExpander(TemplateLibrary templates)
             {
                 case "template": break;
                 case "with": ApplyWith([target], value, errors, where); break;
-                case "components": MergeComponents(target, value as JsonArray, errors, where); break;
+                case "components" or "children" when value is not JsonArray:
+                    errors.Add(where, $"\"{key}\" must be a list");
+                    break;
+                case "components": MergeComponents(target, (JsonArray)value, errors, where); break;
                 case "children":
                     var children = target["children"] as JsonArray ?? [];
-                    foreach (var c in value as JsonArray ?? []) children.Add(c?.DeepClone());
+                    foreach (var c in (JsonArray)value) children.Add(c?.DeepClone());
                     target["children"] = children;
                     break;
                 default: target[key] = value?.DeepClone(); break;
@@ -67,10 +70,10 @@ internal sealed class EntryExpander(TemplateLibrary templates)
         }
     }
 
-    private static void MergeComponents(JsonObject target, JsonArray? over, LoadErrors errors, string where)
+    private static void MergeComponents(JsonObject target, JsonArray over, LoadErrors errors, string where)
     {
         var list = target["components"] as JsonArray ?? [];
-        foreach (var node in over ?? [])
+        foreach (var node in over)
         {
             if (node is not JsonObject comp || !JsonRead.TryString(comp["type"], out var type)) { errors.Add(where, "every component needs a \"type\""); continue; }
             var existing = list.OfType<JsonObject>().FirstOrDefault(c => JsonRead.TryString(c["type"], out var t) && t == type);

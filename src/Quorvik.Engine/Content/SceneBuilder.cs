@@ -127,8 +127,9 @@ public sealed class SceneBuilder
         }
         Transform(obj, data, offset, where, ctx.Errors);
 
-        foreach (var c in data["components"] as JsonArray ?? [])
-            BuildComponent(obj, c as JsonObject, where, ctx);
+        if (data["components"] is JsonArray components)
+            foreach (var c in components) BuildComponent(obj, c as JsonObject, where, ctx);
+        else if (data["components"] != null) ctx.Errors.Add(where.ToString(), "\"components\" must be a list");
         if (data["children"] is JsonArray children) BuildEntries(scene, children, obj, Vector3.Zero, path, ctx);
         else if (data["children"] != null) ctx.Errors.Add(where.ToString(), "\"children\" must be a list");
 
