@@ -89,6 +89,15 @@ public class SceneFileErrorTests
             """{ "name": "Box", "colour": "red" }""",
             ["object \"Box\"", "unknown key \"colour\""]
         },
+        {
+            // One component written without its list brackets must not vanish silently.
+            """{ "name": "Hero", "components": { "type": "Player" } }""",
+            ["object \"Hero\"", "\"components\" must be a list"]
+        },
+        {
+            """{ "name": "Box", "children": { "name": "Lid" } }""",
+            ["object \"Box\"", "\"children\" must be a list"]
+        },
     };
 
     [Theory]

@@ -92,6 +92,8 @@ public class TemplateTests
     [InlineData("""{ "template": "crate", "with": { "Handle": { "position": [0, 1] } } }""", "\"with\" names \"Handle\", which the template does not hold")]
     [InlineData("""{ "template": "pair", "name": "Both" }""", "\"name\" cannot be set on template \"pair\"")]
     [InlineData("""{ "name": "Coin", "repeat": { "count": 0, "step": [1, 0] } }""", "\"repeat\" needs a \"count\" from 1")]
+    [InlineData("""{ "template": "crate", "components": { "type": "AudioSource" } }""", "\"components\" must be a list")]
+    [InlineData("""{ "template": "crate", "children": { "name": "Handle" } }""", "\"children\" must be a list")]
     public void A_bad_template_use_fails_the_load(string entry, string expected)
     {
         using var content = new TempContent();
