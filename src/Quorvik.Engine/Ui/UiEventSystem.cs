@@ -29,6 +29,8 @@ public sealed class UiEventSystem
             switch (e.Kind)
             {
                 case InputKind.PointerDown:
+                    // A down without an up before it (the window lost the up): the old press ends first.
+                    if (_pointerPresses.Remove(e.Pointer, out var stale)) stale.Release(false);
                     if (TopmostShownAt(scene, ScreenToCanvas(e.Position)) is { } hit)
                     {
                         _pointerPresses[e.Pointer] = hit;
