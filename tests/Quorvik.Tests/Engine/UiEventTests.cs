@@ -89,6 +89,24 @@ public class UiEventTests
     }
 
     [Fact]
+    public void A_pointer_that_comes_down_again_without_lifting_lets_go_of_its_old_button()
+    {
+        // A window that lost the mouse-up (focus gone mid-press) must not leave a hold button held for good.
+        var game = TwoButtons();
+
+        game.PointerDown(0, OnScreen(ASpot));
+        game.Step();
+        game.PointerDown(0, OnScreen(BSpot));
+        game.Step();
+        game.PointerUp(0, OnScreen(BSpot));
+        game.Step();
+
+        Assert.Equal((1, 1), (Probe(game, "A").Presses, Probe(game, "A").Releases));
+        Assert.False(game.Get<UiButton>("A").IsPressed);
+        Assert.Equal((1, 1), (Probe(game, "B").Presses, Probe(game, "B").Releases));
+    }
+
+    [Fact]
     public void A_non_interactable_button_fires_nothing()
     {
         var game = TwoButtons((a, _) => a.interactable = false);
