@@ -4,7 +4,7 @@ namespace Quorvik.Engine.Rendering;
 
 /// <summary>
 /// A camera image effect that blends a colour over the picture: positive intensities brighten towards
-/// the colour, negative ones darken towards its complement. Switched on and off with its enabled flag.
+/// the colour, negative ones darken through its complement. Switched on and off with its enabled flag.
 /// </summary>
 public sealed class ScreenOverlayEffect : Component
 {

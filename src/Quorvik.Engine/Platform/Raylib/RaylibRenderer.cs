@@ -20,6 +20,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly RenderTexture2D _history;
     private readonly RenderTexture2D _frame;
     private readonly TextLayout _text = new();
+
+    // OpenGL blend factors for the two composites that must keep the picture opaque.
+    private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     private bool _historyValid;
 
     public RaylibRenderer(Vector2 screenSize)
@@ -85,7 +88,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         {
             BeginTextureMode(_history);
             var keep = _historyValid ? Math.Clamp(effects.BlurAmount, 0f, 0.95f) : 0f;
+            // Blend the colours over the old picture but keep it opaque, or the trail would darken it.
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOne, GlFuncAdd, GlFuncAdd);
+            BeginBlendMode(BlendMode.CustomSeparate);
             DrawTexturePro(_world.Texture, flipped, full, Vector2.Zero, 0, new Color(1, 1, 1, 1 - keep).ToRaylib());
+            EndBlendMode();
             EndTextureMode();
             _historyValid = true;
             picture = _history;
@@ -96,8 +103,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         BeginTextureMode(_frame);
-        ClearBackground(Raylib_cs.Color.Black);
+        // A plain copy: the world's colours as they are, whatever alpha its drawing left behind.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        BeginBlendMode(BlendMode.Custom);
         DrawTexturePro(picture.Texture, flipped, full, Vector2.Zero, 0, Raylib_cs.Color.White);
+        EndBlendMode();
     }
 
     public void DrawImage(Sprite? sprite, Rect rect, Color tint)
@@ -164,7 +174,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var strength = Math.Clamp(Math.Abs(effects.OverlayIntensity) / 2f, 0f, 1f) * 0.6f;
         var c = effects.OverlayColor;
         var tint = effects.OverlayIntensity > 0 ? c.WithAlpha(strength) : new Color(1 - c.R, 1 - c.G, 1 - c.B, strength);
-        BeginBlendMode(effects.OverlayIntensity > 0 ? BlendMode.Additive : BlendMode.SubtractColors);
+        BeginBlendMode(effects.OverlayIntensity > 0 ? BlendMode.Additive : BlendMode.Multiplied);
         DrawRectangle(0, 0, (int)ScreenSize.X, (int)ScreenSize.Y, tint.ToRaylib());
         EndBlendMode();
     }
