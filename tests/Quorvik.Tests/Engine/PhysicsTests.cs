@@ -90,6 +90,45 @@ public class PhysicsTests
         Assert.Equal(3, body.Transform.Position.Y, 4);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_body_lands_on_an_edge_chain_and_rests_on_it(int points)
+    {
+        var game = TestGame.Of(s =>
+        {
+            var ground = s.CreateObject("Ground");
+            ground.Transform.Position = new Vector3(0, -1, 0);
+            ground.AddComponent<EdgeCollider>().points = Enumerable.Range(0, points)
+                .Select(i => new Vector2(-6 + 12f * i / (points - 1), 0)).ToArray();
+            Build.Body(s, "Box", new Vector2(0.3f, 2), gravityScale: 1);
+        });
+
+        game.StepSeconds(3);
+
+        var box = game.Get<RigidBody>("Box");
+        Assert.Equal(-0.5f, box.Transform.Position.Y, 1);
+        Assert.Equal(0f, box.Velocity.Y, 2);
+    }
+
+    [Fact]
+    public void A_collider_without_a_body_follows_its_object_when_moved()
+    {
+        var game = TestGame.Of(s =>
+        {
+            Build.Body(s, "Sitter", new Vector2(5, 0)).Object.AddComponent<Recorder>();
+            Build.StaticBox(s, "Zone", new Vector2(-5, 0), Vector2.One, trigger: true);
+        });
+        game.StepSeconds(0.2);
+        var calls = game.Get<Recorder>("Sitter").Calls;
+        Assert.DoesNotContain(calls, c => c.StartsWith("enter"));
+
+        game.Object("Zone").Transform.Position = new Vector3(5, 0, 0);
+        game.StepSeconds(0.2);
+
+        Assert.Contains(calls, c => c.StartsWith("enter Zone"));
+    }
+
     [Fact]
     public void A_trigger_reports_enter_stay_each_step_and_leave_to_both_objects()
     {
