@@ -58,8 +58,11 @@ internal sealed class TriggerTracker
     {
         var obj = to.Object;
         if (obj.IsDestroyed) return;
-        foreach (var c in obj.Components)
+        // By index over the components there were: a listener may add a component to its own object.
+        var components = obj.Components;
+        for (int i = 0, count = components.Count; i < count; i++)
         {
+            var c = components[i];
             if (c is not ITriggerListener listener || !c.IsLive) continue;
             try
             {
