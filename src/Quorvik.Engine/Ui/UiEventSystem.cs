@@ -51,6 +51,8 @@ public sealed class UiEventSystem
                 case InputKind.ButtonPress:
                     if (scene.Find(e.Name)?.GetComponent<UiButton>() is { } target && target.IsShown)
                     {
+                        // A press of a button the script already holds lets go of it first, as a finger would.
+                        if (_scriptPresses.Remove(e.Name, out var held)) held.Release(held.IsShown);
                         _scriptPresses[e.Name] = target;
                         target.Press();
                     }
