@@ -52,7 +52,7 @@ public sealed class UiEventSystem
                     if (scene.Find(e.Name)?.GetComponent<UiButton>() is { } target && target.IsShown)
                     {
                         // A press of a button the script already holds lets go of it first, as a finger would.
-                        if (_scriptPresses.Remove(e.Name, out var held)) held.Release(held.IsShown);
+                        if (_scriptPresses.Remove(e.Name, out var stillHeld)) stillHeld.Release(stillHeld.IsShown);
                         _scriptPresses[e.Name] = target;
                         target.Press();
                     }
