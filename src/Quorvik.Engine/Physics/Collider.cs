@@ -27,6 +27,9 @@ public abstract class Collider : Component, IReleasable
 
     internal int Id { get; } = Interlocked.Increment(ref s_nextId);
 
+    /// <summary>Enabled on an active object: only then does it touch anything.</summary>
+    internal bool IsSwitchedOn => Enabled && Object.ActiveInHierarchy;
+
     /// <summary>The rigid body this collider belongs to, if any.</summary>
     public RigidBody? AttachedBody => _rigidBody;
 

@@ -39,6 +39,9 @@ internal sealed class TriggerTracker
         {
             if (state.Contacts > 0)
             {
+                // A collider switched off by an earlier report of this step (a trigger that disarms itself)
+                // takes no more reports; its leave follows once the world has dropped the contact.
+                if (!a.IsSwitchedOn || !b.IsSwitchedOn) continue;
                 var kind = state.Reported ? TriggerKind.Stay : TriggerKind.Enter;
                 state.Reported = true;
                 Send(scene, a, b, kind);
