@@ -1,0 +1,120 @@
+using System.Numerics;
+using Quorvik.Engine.Physics;
+using Quorvik.Engine.Ui;
+using Quorvik.Game.Core;
+using Quorvik.Tests.Harness;
+
+namespace Quorvik.Tests.Play;
+
+/// <summary>The death screen, the kill zone and deadly props, in the real levels 1 and 11.</summary>
+public sealed class DeathTests
+{
+    private const string Hero = PlayKit.Hero;
+
+    internal static SortedSet<string> ShownButtons(TestGame game) =>
+        new(game.Scene.ComponentsOf<UiButton>().Where(b => b.IsShown).Select(b => b.Object.Name), StringComparer.Ordinal);
+
+    /// <summary>A body that is not the hero, made while the level runs (body first, so the box joins it).</summary>
+    internal static RigidBody Crate(TestGame game, Vector2 at)
+    {
+        var crate = game.Scene.CreateObject("Crate");
+        crate.Transform.Position = new Vector3(at, 0);
+        var body = crate.AddComponent<RigidBody>();
+        crate.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 0.5f);
+        return body;
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(15, true)]
+    public void Die_puts_up_the_death_screen_and_leaves_the_speed_the_physics_and_the_points_alone(int scene, bool withQuickscope)
+    {
+        var game = TestGame.Real(scene);
+        if (withQuickscope) game.Scene.CreateObject("Quickscope").AddComponent<UiImage>();
+        game.Step(30);
+        var body = game.Get<RigidBody>(Hero);
+        game.Host.Time.Speed = 0.5f;
+        body.Velocity = new Vector2(1.5f, 2f);
+
+        game.Get<Player>(Hero).Die();
+
+        Assert.Equal(0.5f, game.Host.Time.Speed);
+        Assert.Equal(new Vector2(1.5f, 2f), body.Velocity);
+        Assert.True(game.Get<FadeGui>("REKT").Enabled);
+        Assert.True(game.Get<UiImage>("REKT").Enabled);
+        Assert.Equal(["Retry", "ShowAd", "Spooky"], ShownButtons(game));
+        foreach (var name in new[] { "Left", "Right", "Jump", "pause" })
+            Assert.False(game.Get<UiImage>(name).Enabled, name);
+        // The hold components stay as they were; health and points stay on screen.
+        Assert.True(game.Get<buttoncontrol>("Right").Enabled);
+        Assert.True(game.Get<buttoncontrol2>("Left").Enabled);
+        Assert.True(game.Get<UiImage>("Doges").Enabled);
+        Assert.True(game.Get<UiText>("PointText").Enabled);
+        if (withQuickscope) Assert.False(game.Get<UiImage>("Quickscope").Enabled);
+        Assert.Equal(1, game.Host.Audio.CountOf("horn"));
+
+        var x = game.Object(Hero).Transform.Position.X;
+        game.Step(30);
+        Assert.True(game.Object(Hero).Transform.Position.X > x, "the level goes on under the death screen");
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void Falling_into_the_kill_zone_empties_the_health_and_the_same_frame_s_health_check_dies_once()
+    {
+        var game = TestGame.Real(2);
+        game.Step(30);
+        var hero = game.Get<Player>(Hero);
+        game.Object(Hero).Transform.Position = new Vector3(0, -11, 0);
+
+        var frames = 0;
+        while (hero.curHealth > 0 && frames++ < 120) game.Step();
+
+        Assert.Equal(0, hero.curHealth);
+        Assert.True(hero.dead);
+        Assert.True(game.Get<falllose>("Kill zone").rekt);
+        Assert.Equal(game.Host.Time.Frame, game.Host.Audio.Plays.Single(p => p.clip == "horn").frame);
+        game.Step(120);
+        Assert.Equal(1, game.Host.Audio.CountOf("horn"));
+        Assert.Equal(["Retry", "ShowAd", "Spooky"], ShownButtons(game));
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void Something_else_falling_into_the_kill_zone_kills_nobody()
+    {
+        var game = TestGame.Real(2);
+        game.Step(30);
+        Crate(game, new Vector2(0, -11));
+
+        game.Step(120);
+
+        Assert.False(game.Get<falllose>("Kill zone").rekt);
+        Assert.False(game.Get<Player>(Hero).dead);
+        Assert.Equal(0, game.Host.Audio.CountOf("horn"));
+    }
+
+    [Theory]
+    [InlineData("hero")]
+    [InlineData("crate")]
+    public void Spikes_kill_the_hero_whatever_touches_them_and_only_once(string toucher)
+    {
+        var game = TestGame.Real(15);
+        game.Step(30);
+        var spikes = game.Object("Spikes first");
+        var above = new Vector2(spikes.Transform.Position.X, spikes.Transform.Position.Y + 0.6f);
+        if (toucher == "crate") Crate(game, above);
+        else game.Object(Hero).Transform.Position = new Vector3(above, 0);
+
+        game.Step(60);
+
+        Assert.False(spikes.GetComponent<BoxCollider>()!.Enabled);
+        Assert.Equal(1, game.Host.Audio.CountOf("horn"));
+        Assert.Equal(["Retry", "ShowAd", "Spooky"], ShownButtons(game));
+        // Disarmed: the hero walking over them afterwards dies no more.
+        game.Object(Hero).Transform.Position = new Vector3(above, 0);
+        game.Step(60);
+        Assert.Equal(1, game.Host.Audio.CountOf("horn"));
+        Assert.Empty(game.Faults);
+    }
+}
