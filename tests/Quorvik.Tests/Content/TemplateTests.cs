@@ -1,5 +1,7 @@
 using System.Numerics;
+using Quorvik.Engine.Content;
 using Quorvik.Engine.Core;
+using Quorvik.Engine.Platform.Headless;
 using Quorvik.Engine.Physics;
 using Quorvik.Engine.Rendering;
 using Quorvik.Tests.Harness;
@@ -104,5 +106,38 @@ public class TemplateTests
         Assert.False(game.Host.Scenes.LoadNow(3));
         Assert.Contains("content/scenes/03.json", game.Host.Scenes.LastRefusal);
         Assert.Contains(expected, game.Host.Scenes.LastRefusal);
+    }
+
+    [Fact]
+    public void A_template_copied_at_run_time_lands_whole_at_its_position()
+    {
+        using var content = new TempContent();
+        var scene = Load(content, """{ "name": "Floor", "position": [0, -3] }""");
+        var templates = new SceneBuilder(scene.Host, new AssetStore(content.Root, new HeadlessPlatform().Assets)).Templates;
+
+        var copy = scene.Instantiate(templates.Template("crate"), new Vector3(7, 1, 0));
+        var second = scene.Instantiate(templates.Template("crate"), new Vector3(-2, 0, 0));
+
+        Assert.Equal("Crate", copy.Name);
+        Assert.Equal(new Vector3(7, 1, 0), copy.Transform.Position);
+        Assert.Equal(new Vector3(7, 2, 0), Assert.Single(copy.Children).Transform.Position);
+        Assert.Equal(new Vector2(2, 1), copy.GetComponent<BoxCollider>()!.size);
+        Assert.NotSame(copy, second);
+        Assert.Equal(new Vector3(-2, 0, 0), second.Transform.Position);
+    }
+
+    [Fact]
+    public void A_broken_template_fails_when_it_is_named_not_when_it_is_first_copied()
+    {
+        using var content = new TempContent();
+        WriteTemplates(content);
+        content.Template("broken", """{ "objects": [ { "name": "Oops", "components": [ { "type": "NoSuchThing" } ] } ] }""");
+        var host = TestGame.FromContent(content.Root, start: null).Host;
+        content.Scene(2, """{ "name": "empty", "objects": [] }""");
+        Assert.True(host.Scenes.LoadNow(2));
+        var templates = new SceneBuilder(host, new AssetStore(content.Root, new HeadlessPlatform().Assets)).Templates;
+
+        var error = Assert.Throws<AssetException>(() => templates.Template("broken"));
+        Assert.Contains("unknown component \"NoSuchThing\"", error.Message);
     }
 }
