@@ -11,19 +11,6 @@ public sealed class DeathTests
 {
     private const string Hero = PlayKit.Hero;
 
-    internal static SortedSet<string> ShownButtons(TestGame game) =>
-        new(game.Scene.ComponentsOf<UiButton>().Where(b => b.IsShown).Select(b => b.Object.Name), StringComparer.Ordinal);
-
-    /// <summary>A body that is not the hero, made while the level runs (body first, so the box joins it).</summary>
-    internal static RigidBody Crate(TestGame game, Vector2 at)
-    {
-        var crate = game.Scene.CreateObject("Crate");
-        crate.Transform.Position = new Vector3(at, 0);
-        var body = crate.AddComponent<RigidBody>();
-        crate.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 0.5f);
-        return body;
-    }
-
     [Theory]
     [InlineData(2, false)]
     [InlineData(15, true)]
@@ -42,7 +29,7 @@ public sealed class DeathTests
         Assert.Equal(new Vector2(1.5f, 2f), body.Velocity);
         Assert.True(game.Get<FadeGui>("REKT").Enabled);
         Assert.True(game.Get<UiImage>("REKT").Enabled);
-        Assert.Equal(["Retry", "ShowAd", "Spooky"], ShownButtons(game));
+        Assert.Equal(["Retry", "ShowAd", "Spooky"], game.ShownButtons());
         foreach (var name in new[] { "Left", "Right", "Jump", "pause" })
             Assert.False(game.Get<UiImage>(name).Enabled, name);
         // The hold components stay as they were; health and points stay on screen.
@@ -76,7 +63,7 @@ public sealed class DeathTests
         Assert.Equal(game.Host.Time.Frame, game.Host.Audio.Plays.Single(p => p.clip == "horn").frame);
         game.Step(120);
         Assert.Equal(1, game.Host.Audio.CountOf("horn"));
-        Assert.Equal(["Retry", "ShowAd", "Spooky"], ShownButtons(game));
+        Assert.Equal(["Retry", "ShowAd", "Spooky"], game.ShownButtons());
         Assert.Empty(game.Faults);
     }
 
@@ -85,7 +72,7 @@ public sealed class DeathTests
     {
         var game = TestGame.Real(2);
         game.Step(30);
-        Crate(game, new Vector2(0, -11));
+        game.Crate(new Vector2(0, -11));
 
         game.Step(120);
 
@@ -103,14 +90,14 @@ public sealed class DeathTests
         game.Step(30);
         var spikes = game.Object("Spikes first");
         var above = new Vector2(spikes.Transform.Position.X, spikes.Transform.Position.Y + 0.6f);
-        if (toucher == "crate") Crate(game, above);
+        if (toucher == "crate") game.Crate(above);
         else game.Object(Hero).Transform.Position = new Vector3(above, 0);
 
         game.Step(60);
 
         Assert.False(spikes.GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(1, game.Host.Audio.CountOf("horn"));
-        Assert.Equal(["Retry", "ShowAd", "Spooky"], ShownButtons(game));
+        Assert.Equal(["Retry", "ShowAd", "Spooky"], game.ShownButtons());
         // Disarmed: the hero walking over them afterwards dies no more.
         game.Object(Hero).Transform.Position = new Vector3(above, 0);
         game.Step(60);

@@ -68,10 +68,7 @@ public sealed class RetryTests
 
         game.Get<Player>(PlayKit.Hero).curHealth = 0;
         game.Step();
-        game.Press("Retry");
-        game.Step();
-        game.Release("Retry");
-        game.Step();
+        game.Tap("Retry");
 
         Assert.Equal(1, ads.Shown);
         Assert.Equal(0, game.Settings.GetInt("retrynum", -1));
@@ -116,7 +113,7 @@ public sealed class RetryTests
         Assert.Equal(50, game.Game.Get<gameMaster>("GameMaster").points);
         Assert.Equal(50, game.Settings.GetInt("swagpoints", -1));
         Assert.False(game.Game.Get<Player>(PlayKit.Hero).dead);
-        Assert.Equal(["Jump", "Left", "Right", "pause"], DeathTests.ShownButtons(game.Game));
+        Assert.Equal(["Jump", "Left", "Right", "pause"], game.Game.ShownButtons());
     }
 
     [Theory]
