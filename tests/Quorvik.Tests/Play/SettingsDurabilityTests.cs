@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Quorvik.Engine.Settings;
+using Quorvik.Tests.Harness;
+
+namespace Quorvik.Tests.Play;
+
+/// <summary>
+/// The real app, headless, killed outright while it keeps saving: first a run of --set values, then level 1
+/// restarted from the pause screen over and over (each restart saves "retrynum"). Whenever it dies, the
+/// settings file is either not there yet or whole.
+/// </summary>
+public sealed class SettingsDurabilityTests
+{
+    private const int Kills = 8;
+    private const int SetValues = 200;
+
+    /// <summary>The built app: beside the tests (it is one of their references), else in its own output folder.</summary>
+    private static string AppDll()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "quorvik.dll");
+        if (File.Exists(beside)) return beside;
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
+        var built = Path.Combine(Repo.Root, "src", "Quorvik", "bin", configuration, "net10.0", "quorvik.dll");
+        return File.Exists(built) ? built : throw new FileNotFoundException($"the app is not built: no {beside} nor {built}");
+    }
+
+    private static string DotnetHost() =>
+        Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
+
+    private static string RestartScript()
+    {
+        var script = new StringBuilder("# pause, then restart, every six frames\n");
+        for (var frame = 10; frame < 60_000; frame += 6)
+            script.Append(CultureInfo.InvariantCulture, $"{frame} tap pause\n{frame + 3} tap restart\n");
+        return script.ToString();
+    }
+
+    private static Process Start(string saveDir, string script)
+    {
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            WorkingDirectory = Repo.Root,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { AppDll(), "--headless", "--scene", "2", "--save-dir", saveDir, "--play", script, "--frames", "60000" })
+            info.ArgumentList.Add(arg);
+        for (var i = 0; i < SetValues; i++)
+        {
+            info.ArgumentList.Add("--set");
+            info.ArgumentList.Add(string.Create(CultureInfo.InvariantCulture, $"swagpoints={i}"));
+        }
+        var process = Process.Start(info)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    /// <summary>
+    /// Starts the app and kills it: the first run at once, the others a little later each after their first
+    /// save, so the kills land among the --set writes, the level's start and its restarts.
+    /// </summary>
+    private static async Task<bool> RunAndKill(int run, string saveDir, string script)
+    {
+        using var process = Start(saveDir, script);
+        var file = Path.Combine(saveDir, "settings.json");
+        if (run > 0)
+        {
+            var waited = Stopwatch.StartNew();
+            while (!File.Exists(file) && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20)) await Task.Delay(5);
+            await Task.Delay((run - 1) * 140);
+        }
+        var wasRunning = !process.HasExited;
+        process.Kill();
+        await process.WaitForExitAsync();
+        return wasRunning;
+    }
+
+    [Fact]
+    public async Task Settings_saved_by_the_app_are_whole_whenever_it_is_killed()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "quorvik-kill-tests-" + Guid.NewGuid().ToString("N"));
+        var script = Path.Combine(root, "restarts.txt");
+        Directory.CreateDirectory(root);
+        File.WriteAllText(script, RestartScript());
+        try
+        {
+            var folders = Enumerable.Range(0, Kills).Select(i => Path.Combine(root, $"save-{i}")).ToArray();
+            var running = await Task.WhenAll(folders.Select((dir, i) => RunAndKill(i, dir, script)));
+
+            Assert.All(running, (wasRunning, i) => Assert.True(wasRunning, $"run {i} had ended before it was killed"));
+            foreach (var (dir, i) in folders.Select((d, i) => (d, i)))
+            {
+                var file = Path.Combine(dir, "settings.json");
+                // Only the first run may die before its first save.
+                if (i == 0 && !File.Exists(file)) continue;
+                Assert.True(File.Exists(file), $"run {i}: settings.json has gone");
+                Dictionary<string, int>? values;
+                try { values = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(file)); }
+                catch (JsonException e) { throw new Xunit.Sdk.XunitException($"run {i}: settings.json is broken after the kill: {e.Message}"); }
+                Assert.NotNull(values);
+                Assert.InRange(values!["swagpoints"], 0, SetValues - 1);
+                Assert.Empty(values.Keys.Except(["swagpoints", "retrynum"]));
+                var complaints = new List<string>();
+                _ = new SettingsStore(file, complaints.Add);
+                Assert.Empty(complaints);
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(root, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+}
