@@ -13,6 +13,8 @@ public sealed class CompletionMemberTests
     private const string Hero = PlayKit.Hero;
     private const int Second = 60;
 
+    private static long Frames(double seconds) => (long)Math.Round(seconds * Second);
+
     private static int PlaysOf(CompletionLevel end, string clip, long frame) =>
         end.Game.Host.Audio.Plays.Count(p => p.clip == clip && p.frame == frame);
 
@@ -184,13 +186,13 @@ public sealed class CompletionMemberTests
         Assert.False(game.Get<Animator>(Hero).Enabled);
         end.StepTo(touched + 7 * Second);
         Assert.Equal("hero_loomied", heroSprite.sprite?.Name);
-        end.StepTo(touched + 19 * Second / 2 - 1);
+        end.StepTo(touched + Frames(9.5) - 1);
         Assert.False(fade.Enabled);
-        end.StepTo(touched + 19 * Second / 2);
+        end.StepTo(touched + Frames(9.5));
         Assert.True(fade.Enabled);
         Assert.False(triangle.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.Equal(3, end.Settings.GetInt("Lev", -1));
-        end.StepTo(touched + 23 * Second / 2);
-        Assert.Equal([(touched + 23 * Second / 2, 5)], end.Loads);
+        end.StepTo(touched + Frames(11.5));
+        Assert.Equal([(touched + Frames(11.5), 5)], end.Loads);
     }
 }

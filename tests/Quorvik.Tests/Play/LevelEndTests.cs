@@ -55,9 +55,9 @@ public sealed class LevelEndTests
         Assert.True(gorm.Enabled);
         Assert.Contains(t.Host.Audio.Plays, p => p.clip == "watchout" && p.frame == touched + 4 * Second);
 
-        StepTo(game, touched + 462 - 1);
+        StepTo(game, touched + Frames(7.7) - 1);
         Assert.Equal(0.94f, heroBox.Size.Y, 3);
-        StepTo(game, touched + 462);
+        StepTo(game, touched + Frames(7.7));
         Assert.Equal(new Vector2(width, 0.6f), heroBox.Size);
         Assert.False(t.Get<Animator>(Hero).Enabled);
         Assert.Equal("hero_zwiped", t.Get<SpriteRenderer>(Hero).sprite?.Name);
@@ -66,9 +66,9 @@ public sealed class LevelEndTests
         Assert.True(t.Object(Hero).Transform.Position.X < x - 0.05f, "the blow pushes the hero to the left");
 
         var fade = t.Get<FadeOut>(Hero);
-        StepTo(game, touched + 612 - 1);
+        StepTo(game, touched + Frames(10.2) - 1);
         Assert.False(fade.Enabled);
-        StepTo(game, touched + 612);
+        StepTo(game, touched + Frames(10.2));
         Assert.True(fade.Enabled);
         Assert.Equal(1, game.Settings.GetInt("Lev", -1));
         Assert.Equal(500, game.Settings.GetInt("swagpoints", -1));
@@ -101,6 +101,9 @@ public sealed class LevelEndTests
         Assert.Equal(2 * Second, game.FramesUntilLoadOf(16));
         Assert.Equal(1, game.Plays("ooh"));
     }
+
+    /// <summary>Frames of game time at 60 frames a second.</summary>
+    private static long Frames(double seconds) => (long)Math.Round(seconds * Second);
 
     private static void StepTo(MenuGame game, long frame)
     {

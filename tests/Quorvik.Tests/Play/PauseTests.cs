@@ -1,5 +1,6 @@
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Input;
+using Quorvik.Engine.Physics;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
 using Quorvik.Tests.Harness;
@@ -28,7 +29,7 @@ public sealed class PauseTests
         game.Step(30);
         Assert.Null(game.Scene.Find("Quickscope"));
         var hero = game.Game.Object(PlayKit.Hero).Transform;
-        game.Game.Get<Quorvik.Engine.Physics.RigidBody>(PlayKit.Hero).Velocity = new System.Numerics.Vector2(2, 3);
+        game.Game.Get<RigidBody>(PlayKit.Hero).Velocity = new System.Numerics.Vector2(2, 3);
 
         game.Tap("pause");
 

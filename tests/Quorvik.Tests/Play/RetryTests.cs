@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvik.Engine.Services;
 using Quorvik.Engine.Settings;
 using Quorvik.Game.Core;
@@ -90,7 +91,7 @@ public sealed class RetryTests
         game.Step(60);
         var startX = game.Game.Object(PlayKit.Hero).Transform.Position.X;
         game.Game.Get<gameMaster>("GameMaster").points = 80;
-        game.Game.Object(PlayKit.Hero).Transform.Position += new System.Numerics.Vector3(6, 0, 0);
+        game.Game.Object(PlayKit.Hero).Transform.Position += new Vector3(6, 0, 0);
         var clicks = game.Plays("click");
 
         if (button == "Retry")
