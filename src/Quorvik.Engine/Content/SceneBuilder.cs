@@ -74,8 +74,16 @@ public sealed class SceneBuilder
     {
         var ctx = new BuildContext(new LoadErrors($"template {template}"));
         var entries = new JsonArray(new JsonObject { ["template"] = template });
-        BuildEntries(scene, entries, null, position, "", ctx);
-        ResolveReferences(scene, ctx);
+        scene.BeginCopy();
+        try
+        {
+            BuildEntries(scene, entries, null, position, "", ctx);
+            ResolveReferences(scene, ctx);
+        }
+        finally
+        {
+            scene.EndCopy(ctx.Created);
+        }
         if (ctx.Errors.Any) throw new SceneLoadException(ctx.Errors.ToString());
         return ctx.Created[0];
     }

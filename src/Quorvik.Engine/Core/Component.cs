@@ -40,7 +40,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (_object is { IsDestroyed: false } o && o.ActiveInHierarchy && o.Scene.IsReady)
+            if (_object is { IsDestroyed: false } o && o.ActiveInHierarchy && o.Scene.CallbacksLive)
                 Scene.RunGuarded(this, value ? "OnEnable" : "OnDisable", value ? OnEnable : OnDisable);
         }
     }

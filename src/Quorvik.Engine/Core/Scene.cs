@@ -36,6 +36,11 @@ public sealed class Scene
     /// <summary>False while the scene is being built: enable callbacks wait until it is whole.</summary>
     public bool IsReady { get; private set; }
 
+    private int _copiesBeingBuilt;
+
+    /// <summary>Enable and disable callbacks run now: the scene is whole and no copy of a template is half built.</summary>
+    internal bool CallbacksLive => IsReady && _copiesBeingBuilt == 0;
+
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name);
@@ -58,8 +63,26 @@ public sealed class Scene
         obj.AddComponentInstance(component);
         Components.Add(component);
         _notStarted.Add(component);
-        if (IsReady && component.Enabled && obj.ActiveInHierarchy)
+        if (CallbacksLive && component.Enabled && obj.ActiveInHierarchy)
             RunGuarded(component, "OnEnable", component.OnEnable);
+    }
+
+    /// <summary>
+    /// Holds back enable callbacks while a template's copy is built, so that, say, a collider listed before
+    /// its object's rigid body still finds the body; <see cref="EndCopy"/> then enables the copy whole.
+    /// </summary>
+    internal void BeginCopy() => _copiesBeingBuilt++;
+
+    internal void EndCopy(IEnumerable<SceneObject> built)
+    {
+        _copiesBeingBuilt--;
+        if (!CallbacksLive) return;
+        foreach (var o in built)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components.ToArray())
+                if (c.Enabled) RunGuarded(c, "OnEnable", c.OnEnable);
+        }
     }
 
     /// <summary>Marks the scene whole and sends the first enable to every enabled component of an active object.</summary>
@@ -103,7 +126,7 @@ public sealed class Scene
 
     internal void OnHierarchyActivityChanged(SceneObject root, bool nowActive)
     {
-        if (IsReady) ChangeActivity(root, nowActive);
+        if (CallbacksLive) ChangeActivity(root, nowActive);
     }
 
     private void ChangeActivity(SceneObject o, bool nowActive)

@@ -140,4 +140,23 @@ public class TemplateTests
         var error = Assert.Throws<AssetException>(() => templates.Template("broken"));
         Assert.Contains("unknown component \"NoSuchThing\"", error.Message);
     }
+
+    [Fact]
+    public void A_copy_whose_collider_comes_before_its_body_still_rests_on_the_floor()
+    {
+        using var content = new TempContent();
+        content.Template("falling-crate", """
+            { "objects": [ { "name": "Falling crate", "components": [
+                { "type": "BoxCollider", "size": [1, 1] },
+                { "type": "RigidBody", "mass": 1 } ] } ] }
+            """);
+        content.Scene(2, """{ "name": "floor", "objects": [ { "name": "Floor", "position": [0, -0.5], "components": [ { "type": "BoxCollider", "size": [20, 1] } ] } ] }""");
+        var game = TestGame.FromContent(content.Root, 2);
+        var templates = new SceneBuilder(game.Host, new AssetStore(content.Root, new HeadlessPlatform().Assets)).Templates;
+
+        var crate = game.Host.Scene.Instantiate(templates.Template("falling-crate"), new Vector3(0, 3, 0));
+        for (var i = 0; i < 180; i++) game.Step();
+
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.05f);
+    }
 }
