@@ -1,0 +1,51 @@
+using Quorvik.App;
+using Quorvik.Tests.Harness;
+
+namespace Quorvik.Tests.App;
+
+public class FocusPauseTests
+{
+    private static (TestGame game, FocusPause focus) Level()
+    {
+        var game = TestGame.Real(2);
+        var focus = new FocusPause(game.Host);
+        game.Host.AddInput(focus);
+        game.Step(5);
+        return (game, focus);
+    }
+
+    [Fact]
+    public void Losing_focus_during_play_presses_pause_for_the_player()
+    {
+        var (game, focus) = Level();
+
+        focus.Observe(false);
+        game.Step(3);
+
+        Assert.Equal(0, game.Host.Time.Speed);
+        Assert.True(game.Get<Quorvik.Game.Core.pausescript>("pause").ispaused);
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void Focus_lost_while_paused_or_dead_changes_nothing()
+    {
+        var (game, focus) = Level();
+        focus.Observe(false);
+        game.Step(3);
+        focus.Observe(true);
+        game.Press("resume");
+        game.Step();
+        game.Release("resume");
+        game.Step(2);
+        Assert.Equal(1, game.Host.Time.Speed);
+
+        game.Get<Quorvik.Game.Core.Player>("Spooky player").curHealth = 0;
+        game.Step(2);
+        focus.Observe(false);
+        game.Step(3);
+
+        // Dead, the pause button is hidden: the game is not paused behind the death screen.
+        Assert.Equal(1, game.Host.Time.Speed);
+    }
+}
