@@ -15,5 +15,5 @@ public sealed class BoxCollider : Collider
     }
 
     protected override Fixture CreateFixture(Body body, Vector2 centre, Vector2 scale) =>
-        body.CreateRectangle(Math.Max(size.X * scale.X, 0.001f), Math.Max(size.Y * scale.Y, 0.001f), 1f, RigidBody.ToAether(centre));
+        body.CreateRectangle(Math.Max(size.X * scale.X, 0.001f), Math.Max(size.Y * scale.Y, 0.001f), 1f, AetherConvert.ToAether(centre));
 }

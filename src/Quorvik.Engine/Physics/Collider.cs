@@ -1,7 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using Quorvik.Engine.Core;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Quorvik.Engine.Physics;
 
@@ -52,7 +51,7 @@ public abstract class Collider : Component, IReleasable
         body.Remove(_fixture);
         _fixture = null;
         EnsureFixture(body);
-        SetFiltered(!(Enabled && Object.ActiveInHierarchy));
+        SetFiltered(!IsSwitchedOn);
     }
 
     protected abstract Fixture CreateFixture(Body body, Vector2 centre, Vector2 scale);
@@ -62,8 +61,7 @@ public abstract class Collider : Component, IReleasable
         if (_ownBody == null || Transform.Version == _syncedVersion) return;
         var scale = Transform.LossyScale;
         if (scale != _builtScale) Rebuild();
-        var p = Transform.Position;
-        _ownBody.SetTransform(new AVector2(p.X, p.Y), Transform.Rotation * MathF.PI / 180f);
+        AetherConvert.PlaceAt(_ownBody, Transform);
         _syncedVersion = Transform.Version;
     }
 
@@ -72,16 +70,16 @@ public abstract class Collider : Component, IReleasable
         if (_fixture != null) return;
         _rigidBody ??= Object.GetComponentInParent<RigidBody>();
         body ??= _rigidBody?.Body ?? (_ownBody ??= CreateOwnBody());
-        var scale = Transform.LossyScale;
-        _builtScale = scale;
-        var centre = offset * new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y));
+        _builtScale = Transform.LossyScale;
+        var scale = new Vector2(Math.Abs(_builtScale.X), Math.Abs(_builtScale.Y));
+        var centre = offset * scale;
         if (_rigidBody != null && _rigidBody.Object != Object)
         {
             // A child collider sits on its parent's body at its place relative to that body.
             var rel = Transform.Position - _rigidBody.Transform.Position;
             centre += Transform.Rotate(new Vector2(rel.X, rel.Y), -_rigidBody.Transform.Rotation);
         }
-        _fixture = CreateFixture(body, centre, new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y)));
+        _fixture = CreateFixture(body, centre, scale);
         _fixture.IsSensor = isTrigger;
         _fixture.Friction = friction;
         _fixture.Restitution = bounciness;
@@ -91,8 +89,7 @@ public abstract class Collider : Component, IReleasable
 
     private Body CreateOwnBody()
     {
-        var p = Transform.Position;
-        var body = Scene.Physics.World.CreateBody(new AVector2(p.X, p.Y), Transform.Rotation * MathF.PI / 180f, BodyType.Static);
+        var body = AetherConvert.CreateBodyAt(Scene.Physics.World, Transform, BodyType.Static);
         body.Tag = this;
         _syncedVersion = Transform.Version;
         return body;

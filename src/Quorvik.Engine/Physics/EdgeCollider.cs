@@ -14,7 +14,7 @@ public sealed class EdgeCollider : Collider
     {
         var vertices = new Vertices(points.Length);
         foreach (var p in points)
-            vertices.Add(RigidBody.ToAether(centre + p * scale));
+            vertices.Add(AetherConvert.ToAether(centre + p * scale));
         return points.Length == 2
             ? body.CreateEdge(vertices[0], vertices[1])
             : body.CreateChainShape(vertices);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using Quorvik.Engine.Core;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Quorvik.Engine.Physics;
 
@@ -30,20 +29,20 @@ public sealed class RigidBody : Component, IReleasable
 
     public Vector2 Velocity
     {
-        get => ToNumerics(Body.LinearVelocity);
-        set => Body.LinearVelocity = ToAether(value);
+        get => AetherConvert.ToNumerics(Body.LinearVelocity);
+        set => Body.LinearVelocity = AetherConvert.ToAether(value);
     }
 
     /// <summary>Degrees per second, anticlockwise.</summary>
     public float AngularVelocity
     {
-        get => Body.AngularVelocity * 180f / MathF.PI;
-        set => Body.AngularVelocity = value * MathF.PI / 180f;
+        get => AetherConvert.ToDegrees(Body.AngularVelocity);
+        set => Body.AngularVelocity = AetherConvert.ToRadians(value);
     }
 
     public float Mass => Body.Mass;
 
-    public void AddForce(Vector2 force) => Body.ApplyForce(ToAether(force));
+    public void AddForce(Vector2 force) => Body.ApplyForce(AetherConvert.ToAether(force));
 
     public void AddTorque(float torque) => Body.ApplyTorque(torque);
 
@@ -60,7 +59,7 @@ public sealed class RigidBody : Component, IReleasable
         if (!body.Enabled) return;
         if (Transform.Version != _syncedVersion) PushTransform();
         if (bodyType == BodyKind.Dynamic && gravityScale != 0)
-            body.ApplyForce(ToAether(gravity * (body.Mass * gravityScale)));
+            body.ApplyForce(AetherConvert.ToAether(gravity * (body.Mass * gravityScale)));
     }
 
     internal void AfterStep()
@@ -69,7 +68,7 @@ public sealed class RigidBody : Component, IReleasable
         if (body is not { Enabled: true } || bodyType == BodyKind.Static) return;
         var p = body.Position;
         Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
-        Transform.Rotation = body.Rotation * 180f / MathF.PI;
+        Transform.Rotation = AetherConvert.ToDegrees(body.Rotation);
         _syncedVersion = Transform.Version;
     }
 
@@ -90,21 +89,19 @@ public sealed class RigidBody : Component, IReleasable
 
     private void PushTransform()
     {
-        var p = Transform.Position;
-        _body!.SetTransform(new AVector2(p.X, p.Y), Transform.Rotation * MathF.PI / 180f);
+        AetherConvert.PlaceAt(_body!, Transform);
         _syncedVersion = Transform.Version;
     }
 
     private Body CreateBody()
     {
-        var p = Transform.Position;
         var kind = bodyType switch
         {
             BodyKind.Static => BodyType.Static,
             BodyKind.Kinematic => BodyType.Kinematic,
             _ => BodyType.Dynamic,
         };
-        var body = Scene.Physics.World.CreateBody(new AVector2(p.X, p.Y), Transform.Rotation * MathF.PI / 180f, kind);
+        var body = AetherConvert.CreateBodyAt(Scene.Physics.World, Transform, kind);
         body.Tag = this;
         body.IgnoreGravity = true;
         body.FixedRotation = fixedRotation;
@@ -127,7 +124,4 @@ public sealed class RigidBody : Component, IReleasable
         Scene.Physics.World.Remove(_body);
         _body = null;
     }
-
-    internal static AVector2 ToAether(Vector2 v) => new(v.X, v.Y);
-    internal static Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);
 }

@@ -1,0 +1,28 @@
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Quorvik.Engine.Physics;
+
+/// <summary>Between our transforms (degrees, System.Numerics) and Aether's bodies (radians, its own vectors).</summary>
+internal static class AetherConvert
+{
+    public static float ToRadians(float degrees) => degrees * MathF.PI / 180f;
+    public static float ToDegrees(float radians) => radians * 180f / MathF.PI;
+
+    public static AVector2 ToAether(System.Numerics.Vector2 v) => new(v.X, v.Y);
+    public static System.Numerics.Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);
+
+    /// <summary>A new body where the transform stands.</summary>
+    public static Body CreateBodyAt(World world, Core.Transform t, BodyType kind)
+    {
+        var p = t.Position;
+        return world.CreateBody(new AVector2(p.X, p.Y), ToRadians(t.Rotation), kind);
+    }
+
+    /// <summary>Moves a body to where the transform stands.</summary>
+    public static void PlaceAt(Body body, Core.Transform t)
+    {
+        var p = t.Position;
+        body.SetTransform(new AVector2(p.X, p.Y), ToRadians(t.Rotation));
+    }
+}
