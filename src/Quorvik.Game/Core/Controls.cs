@@ -13,6 +13,9 @@ public static class Controls
     public const string PauseName = "pause";
     public const string PointTextName = "PointText";
 
+    /// <summary>The three control buttons.</summary>
+    public static readonly string[] ButtonNames = [LeftName, RightName, JumpName];
+
     public static buttoncontrol2 Left(Scene scene) => Required<buttoncontrol2>(scene, LeftName);
     public static buttoncontrol Right(Scene scene) => Required<buttoncontrol>(scene, RightName);
     public static jumpbutton Jump(Scene scene) => Required<jumpbutton>(scene, JumpName);
@@ -23,32 +26,24 @@ public static class Controls
 
     public static UiImage Image(Scene scene, string name) => Required<UiImage>(scene, name);
 
+    /// <summary>Switches the control buttons' images, which is what lets them take touches.</summary>
+    public static void SetButtonImages(Scene scene, bool shown)
+    {
+        foreach (var name in ButtonNames) Image(scene, name).Enabled = shown;
+    }
+
+    /// <summary>Switches the three hold components and the buttons' images together.</summary>
+    public static void SetButtons(Scene scene, bool shown)
+    {
+        Left(scene).Enabled = shown;
+        Right(scene).Enabled = shown;
+        Jump(scene).Enabled = shown;
+        SetButtonImages(scene, shown);
+    }
+
     public static SceneObject RequiredObject(Scene scene, string name) =>
         scene.Find(name) ?? throw new InvalidOperationException($"scene {scene.Index} has no active object \"{name}\"");
 
     /// <summary>The UI image of a named object if the scene has that object, else nothing.</summary>
     public static UiImage? OptionalImage(Scene scene, string name) => scene.Find(name)?.GetComponent<UiImage>();
-}
-
-/// <summary>
-/// The play HUD: the three control buttons, the health picture, the pause button and the points line.
-/// Showing or hiding it switches nine things together: the three hold components and the images of
-/// "Left", "Right", "Jump", "Doges" and "pause", and the "PointText" label. The buttons stay enabled:
-/// a hidden image takes no touches.
-/// </summary>
-public static class PlayHud
-{
-    public static void Show(Scene scene) => Set(scene, true);
-
-    public static void Hide(Scene scene) => Set(scene, false);
-
-    private static void Set(Scene scene, bool shown)
-    {
-        Controls.Left(scene).Enabled = shown;
-        Controls.Right(scene).Enabled = shown;
-        Controls.Jump(scene).Enabled = shown;
-        foreach (var name in new[] { Controls.LeftName, Controls.RightName, Controls.JumpName, Controls.DogesName, Controls.PauseName })
-            Controls.Image(scene, name).Enabled = shown;
-        Controls.Required<UiText>(scene, Controls.PointTextName).Enabled = shown;
-    }
 }

@@ -18,8 +18,7 @@ internal static class DeathScreen
         Controls.Required<FadeGui>(scene, RektName).Enabled = true;
         if (hero.horn != null) hero.GetComponent<AudioSource>()?.Play(hero.horn);
         Controls.Image(scene, RektName).Enabled = true;
-        foreach (var name in new[] { Controls.LeftName, Controls.RightName, Controls.JumpName })
-            Controls.Image(scene, name).Enabled = false;
+        Controls.SetButtonImages(scene, false);
         foreach (var name in DeathButtons) Controls.Image(scene, name).Enabled = true;
         foreach (var name in DeathButtons) Controls.Required<UiButton>(scene, name).Enabled = true;
         if (Controls.OptionalImage(scene, "Quickscope") is { } quickscope) quickscope.Enabled = false;

@@ -9,6 +9,5 @@ public static class Hero
 
     public static Player Of(Scene scene) => Controls.Required<Player>(scene, Name);
 
-    public static SceneObject Object(Scene scene) =>
-        scene.Find(Name) ?? throw new InvalidOperationException($"scene {scene.Index} has no active \"{Name}\"");
+    public static SceneObject Object(Scene scene) => Controls.RequiredObject(scene, Name);
 }

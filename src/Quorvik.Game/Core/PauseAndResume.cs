@@ -38,15 +38,11 @@ public sealed class _resume : Component
 internal static class PauseScreen
 {
     private static readonly string[] ScreenImages = ["pausebg", "resume", "3spooky5me", "restart"];
-    private static readonly string[] ControlNames = [Controls.LeftName, Controls.RightName, Controls.JumpName];
 
     public static void SetControls(Scene scene, bool shown)
     {
         Controls.Required<UiText>(scene, Controls.PointTextName).Enabled = shown;
-        Controls.Left(scene).Enabled = shown;
-        Controls.Right(scene).Enabled = shown;
-        Controls.Jump(scene).Enabled = shown;
-        foreach (var name in ControlNames) Controls.Image(scene, name).Enabled = shown;
+        Controls.SetButtons(scene, shown);
     }
 
     public static void SetScreen(Scene scene, bool shown)

@@ -118,8 +118,7 @@ public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListene
         right.spood = 0;
         left.Enabled = false;
         right.Enabled = false;
-        foreach (var name in new[] { Controls.LeftName, Controls.RightName, Controls.JumpName })
-            Controls.Image(Scene, name).Enabled = false;
+        Controls.SetButtonImages(Scene, false);
     }
 
     protected void StartFade() => Controls.Required<FadeOut>(Scene, Hero.Name).Enabled = true;
