@@ -29,9 +29,6 @@ public abstract class Collider : Component, IReleasable
     /// <summary>Enabled on an active object: only then does it touch anything.</summary>
     internal bool IsSwitchedOn => Enabled && Object.ActiveInHierarchy;
 
-    /// <summary>The rigid body this collider belongs to, if any.</summary>
-    public RigidBody? AttachedBody => _rigidBody;
-
     protected internal override void OnEnable()
     {
         EnsureFixture();

@@ -4,16 +4,10 @@ using Quorvik.Engine.Sequences;
 namespace Quorvik.Game.Story.Completion;
 
 /// <summary>
-/// The short ending: the "mom" sound, the banner, the progress, and two seconds later the next scene; no
-/// freeze, no fade. It is a public timed sequence another component (or the scene) runs as its own.
+/// Level 5's short ending (no freeze, no fade), a public timed sequence that the wrestler fight runs as
+/// its own when he is beaten; it unlocks the wrestler endless mode.
 /// </summary>
-public interface IShortEnding
-{
-    IEnumerator<Wait> end();
-}
-
-/// <summary>Level 5's ending, run by the wrestler fight when he is beaten; it unlocks the wrestler endless mode.</summary>
-public sealed class lvl5end : ModeUnlockingCompletion, IShortEnding
+public sealed class lvl5end : ModeUnlockingCompletion
 {
     public SoundClip? mom;
 
@@ -27,7 +21,7 @@ public sealed class lvl5end : ModeUnlockingCompletion, IShortEnding
 }
 
 /// <summary>Level 6's second way out, started from the scene (a button or an animation event).</summary>
-public sealed class lvl6end : LevelCompletion, IShortEnding
+public sealed class lvl6end : LevelCompletion
 {
     public SoundClip? mom;
 
