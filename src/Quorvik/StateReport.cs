@@ -45,8 +45,9 @@ public sealed class StateReport(IReadOnlyList<string> watch)
         w.WriteEndObject();
 
         w.WriteStartObject("ads");
-        w.WriteNumber("requested", host.Services.Find<IInterstitialAds>()?.Requested ?? 0);
-        w.WriteNumber("shown", host.Services.Find<IInterstitialAds>()?.Shown ?? 0);
+        var ads = host.Services.Find<IInterstitialAds>();
+        w.WriteNumber("requested", ads?.Requested ?? 0);
+        w.WriteNumber("shown", ads?.Shown ?? 0);
         w.WriteEndObject();
 
         w.WriteStartObject("watch");
