@@ -174,14 +174,15 @@ public sealed class SceneBuilder
             ctx.Errors.Add(where.ToString(), "every component needs a \"type\"");
             return;
         }
-        var type = _registry.Find(typeName);
+        var entry = _registry.Find(typeName);
         var at = where.In(typeName);
-        if (type == null)
+        if (entry == null)
         {
             ctx.Errors.Add(at.ToString(), $"unknown component \"{typeName}\"");
             return;
         }
-        var component = _registry.Create(type);
+        var type = entry.Type;
+        var component = entry.Create();
         foreach (var (field, value) in data)
         {
             if (field == "type") continue;
@@ -245,7 +246,7 @@ public sealed class SceneBuilder
         var parts = text.Split('/');
         if (parts.Length != 3) throw new FormatException($"\"{text}\" is not \"Object/Component/action\"");
         var obj = Named(scene, ctx, parts[0]) ?? throw new FormatException($"\"{text}\": no object named \"{parts[0]}\"");
-        var component = obj.Components.FirstOrDefault(c => c.TypeName == parts[1])
+        var component = obj.Components.FirstOrDefault(c => c.RegisteredName == parts[1])
             ?? throw new FormatException($"\"{text}\": object \"{parts[0]}\" has no component {parts[1]}");
         var method = ActionBinding.FindAction(component.GetType(), parts[2])
             ?? throw new FormatException($"\"{text}\": {parts[1]} has no action \"{parts[2]}\"");

@@ -30,8 +30,17 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
-    /// <summary>Name this component has in scene files (its registered type name).</summary>
-    public string TypeName => Host.Registry.NameOf(GetType());
+    private string? _registeredName;
+
+    /// <summary>
+    /// The name this component has in scene files, action bindings, fault reports and dumps: the name it
+    /// was created under, or for one made in code the first name its class is registered under.
+    /// </summary>
+    public string RegisteredName
+    {
+        get => _registeredName ?? Host.Registry.NameOf(GetType());
+        internal set => _registeredName = value;
+    }
 
     public bool Enabled
     {
@@ -61,7 +70,7 @@ public abstract class Component
 
     public SceneObject? Find(string name) => Scene.Find(name);
 
-    public override string ToString() => $"{TypeName} on {Object}";
+    public override string ToString() => $"{RegisteredName} on {Object}";
 }
 
 /// <summary>Called once per frame, after physics and before timed sequences resume.</summary>

@@ -20,7 +20,7 @@ public sealed class FaultReporter
         Count++;
         if (!_seen.Add((component, routine))) return;
         var objectName = component.Object.Name;
-        var message = $"fault in {component.TypeName}.{routine} on \"{objectName}\": {error.GetType().Name}: {error.Message}";
+        var message = $"fault in {component.RegisteredName}.{routine} on \"{objectName}\": {error.GetType().Name}: {error.Message}";
         _reports.Add(message);
         _log(message + Environment.NewLine + error.StackTrace);
     }

@@ -57,6 +57,16 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>Adds the component a registered name stands for, as a scene file naming it would.</summary>
+    public Component AddComponent(string registeredName)
+    {
+        var entry = Scene.Host.Registry.Find(registeredName)
+            ?? throw new ArgumentException($"no component is registered as \"{registeredName}\"", nameof(registeredName));
+        var component = entry.Create();
+        Scene.Attach(this, component);
+        return component;
+    }
+
     internal void AddComponentInstance(Component component) => _components.Add(component);
 
     internal void SetParent(SceneObject? parent)

@@ -10,7 +10,7 @@ namespace Quorvik.Tests.Harness;
 public static class Build
 {
     public static ActionBinding Bind(Component target, string action) =>
-        new($"{target.Object.Name}/{target.TypeName}/{action}", target,
+        new($"{target.Object.Name}/{target.RegisteredName}/{action}", target,
             ActionBinding.FindAction(target.GetType(), action) ?? throw new ArgumentException($"{target.GetType().Name} has no action {action}"));
 
     /// <summary>A UI object with a rectangle placed by its top-left corner in canvas pixels, and an image.</summary>

@@ -31,8 +31,6 @@ public sealed class CompletionLevel : IDisposable
     /// <summary>At the hero's head height: his box reaches the goal item, his feet sensor does not.</summary>
     public static readonly Vector2 GoalAt = new(5, 0.2f);
 
-    private static readonly ComponentRegistry Registry = GameComponents.CreateRegistry();
-
     private readonly SaveFolder _save;
     private LevelCompletion? _member;
 
@@ -88,7 +86,7 @@ public sealed class CompletionLevel : IDisposable
             case lvl2cleared m: m.Enabled = true; break;
             case lvl5end m: Game.Get<SequenceProbe>(Wrestler).StartSequence(m.end()); break;
             case lvl6end m: m.startend(); break;
-            default: return Touch() ?? throw new InvalidOperationException($"{Member.TypeName} did not start at the hero's touch");
+            default: return Touch() ?? throw new InvalidOperationException($"{Member.RegisteredName} did not start at the hero's touch");
         }
         return Frame;
     }
@@ -159,12 +157,7 @@ public sealed class CompletionLevel : IDisposable
     }
 
     /// <summary>Adds the member by the name scenes give it.</summary>
-    private static LevelCompletion Add(SceneObject o, string member)
-    {
-        var type = Registry.Find(member) ?? throw new ArgumentException($"no component \"{member}\"");
-        var add = typeof(SceneObject).GetMethod(nameof(SceneObject.AddComponent))!.MakeGenericMethod(type);
-        return (LevelCompletion)add.Invoke(o, null)!;
-    }
+    private static LevelCompletion Add(SceneObject o, string member) => (LevelCompletion)o.AddComponent(member);
 
     private static SoundClip Clip(string name) => new(name, 1, null);
 
