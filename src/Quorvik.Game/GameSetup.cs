@@ -9,9 +9,6 @@ namespace Quorvik.Game;
 /// <summary>Puts the game together on a platform: its components, scenes, saved settings and services.</summary>
 public static class GameSetup
 {
-    /// <summary>Build indices 0 to 24.</summary>
-    public const int SceneCount = 25;
-
     public const string AppName = "Quorvik";
     public const string ConfigFile = "config.json";
 
@@ -20,7 +17,7 @@ public static class GameSetup
     {
         var assets = new AssetStore(content, platform.Assets);
         var host = new GameHost(platform, GameComponents.CreateRegistry(), settings,
-            h => new SceneFileSource(h, assets, SceneCount), log);
+            h => new SceneFileSource(h, assets, Core.Scenes.Count), log);
         var saveDir = settings.FilePath is { } path ? Path.GetDirectoryName(path) : null;
         var config = GameConfig.Load(Path.Combine(content.Directory, ConfigFile), saveDir != null ? Path.Combine(saveDir, ConfigFile) : null);
         network ??= new SystemNetwork();

@@ -7,6 +7,7 @@ using Quorvik.Engine.Platform.Raylib;
 using Quorvik.Engine.Services;
 using Quorvik.Engine.Settings;
 using Quorvik.Game;
+using Quorvik.Game.Core;
 
 namespace Quorvik.App;
 
@@ -109,8 +110,8 @@ public sealed class GameRunner(CommandLine options)
         try { host = GameSetup.CreateHost(platform, content, settings, network); }
         catch (InvalidDataException e) { throw new StartupException(e.Message); }
         if (script != null) host.AddInput(script);
-        var start = options.Scene ?? (File.Exists(content.SceneFile(0)) ? 0 : 2);
-        if (start >= GameSetup.SceneCount) throw new StartupException($"--scene {start}: the game has scenes 0 to {GameSetup.SceneCount - 1}");
+        var start = options.Scene ?? (File.Exists(content.SceneFile(Scenes.Intro)) ? Scenes.Intro : Scenes.OfLevel(1));
+        if (start >= Scenes.Count) throw new StartupException($"--scene {start}: the game has scenes 0 to {Scenes.Count - 1}");
         if (!host.Scenes.LoadNow(start)) throw new StartupException($"the game cannot start: scene {start} did not load (see above)");
         return host;
     }

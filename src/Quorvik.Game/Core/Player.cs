@@ -14,7 +14,6 @@ namespace Quorvik.Game.Core;
 public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerListener
 {
     /// <summary>Scenes where the Left button drives the hero without turning him around.</summary>
-    private static readonly int[] NoTurnScenes = [16, 24];
 
     // The air jump is a little weaker than the ground jump, by design.
     private const float AirJumpDivisor = 1.21f;
@@ -110,7 +109,7 @@ public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerList
     /// <summary>Shows the death screen. The level goes on underneath; the hero's physics and the game speed are untouched.</summary>
     public void Die() => DeathScreen.Show(this);
 
-    private bool MayTurnLeft => !loomyboss && !dreggboss && Array.IndexOf(NoTurnScenes, Scene.Index) < 0;
+    private bool MayTurnLeft => !loomyboss && !dreggboss && !Scenes.HeroFacesRightOnly(Scene.Index);
 
     private buttoncontrol2 Left => _left ??= Controls.Left(Scene);
     private buttoncontrol Right => _right ??= Controls.Right(Scene);

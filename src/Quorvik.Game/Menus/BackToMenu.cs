@@ -1,4 +1,5 @@
 using Quorvik.Engine.Core;
+using Quorvik.Game.Core;
 
 namespace Quorvik.Game.Menus;
 
@@ -8,7 +9,7 @@ namespace Quorvik.Game.Menus;
 /// </summary>
 public class _3spooky5me : Component
 {
-    protected virtual int MenuScene => 1;
+    protected virtual int MenuScene => Scenes.PartOneMenu;
 
     public void spooky()
     {
@@ -21,5 +22,5 @@ public class _3spooky5me : Component
 /// <summary>The same button in part two, back to the part-two menu.</summary>
 public sealed class _3spooky5mepart2 : _3spooky5me
 {
-    protected override int MenuScene => 14;
+    protected override int MenuScene => Scenes.PartTwoMenu;
 }

@@ -20,9 +20,9 @@ public enum LoaderKind
 /// <summary>
 /// A level or endless-mode button's loader. Pressed while its own button is unlocked, it plays the menu's
 /// level sound, shows the loading picture and loads its scene. Every loader is this class with its scene
-/// and kind; the registered names are the tiny subclasses in LevelLoaders.cs.
+/// and kind, registered under the names the menu scenes give them (<see cref="MenuComponents"/>).
 /// </summary>
-public abstract class LevelLoader(int sceneToLoad, LoaderKind kind) : Component
+public sealed class LevelLoader(int sceneToLoad, LoaderKind kind) : Component
 {
     public const float PlainWait = 1f;
     public const float AdvertisementWait = 0.5f;

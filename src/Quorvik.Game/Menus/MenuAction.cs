@@ -1,5 +1,6 @@
 using Quorvik.Engine.Audio;
 using Quorvik.Engine.Core;
+using Quorvik.Game.Core;
 
 namespace Quorvik.Game.Menus;
 
@@ -7,7 +8,7 @@ namespace Quorvik.Game.Menus;
 public abstract class MenuAction : Component
 {
     /// <summary>Part two's menu also has the "Part1" button, shown and hidden with the main panel.</summary>
-    protected bool InPartTwoMenu => Scene.Index == MenuPanels.PartTwoMenu;
+    protected bool InPartTwoMenu => Scene.Index == Scenes.PartTwoMenu;
 
     protected void Click() => this.Own<AudioSource>().Play();
 }

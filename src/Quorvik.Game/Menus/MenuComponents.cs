@@ -1,4 +1,5 @@
 using Quorvik.Engine.Core;
+using Quorvik.Game.Core;
 
 namespace Quorvik.Game.Menus;
 
@@ -33,26 +34,42 @@ public static class MenuComponents
         // Level select and the loaders.
         .Register<loadlevels>()
         .Register<UnlockedCaption>()
-        .Register<loadlevel1>()
-        .Register<lockedbuttonsound>()
-        .Register<level3>()
-        .Register<level4>()
-        .Register<level5>()
-        .Register<level6>()
-        .Register<level7>()
-        .Register<level8>()
-        .Register<level9>()
-        .Register<level10>()
-        .Register<loadlevel11>()
-        .Register<loadlevel12>()
-        .Register<loadlevel13>()
-        .Register<loadlevel14>()
-        .Register<loadlevel15>()
-        .Register<loadlevel16>()
-        .Register<loadlevel17>()
-        .Register<loadlevel18>()
-        .Register<loadlevel19>()
-        .Register<loadlevel20>()
-        .Register<loadgormmode>()
-        .Register<loadloomymode>();
+        .RegisterLevelLoaders()
+        .Register("loadgormmode", () => new LevelLoader(Scenes.GormMode, LoaderKind.Mode))
+        .Register("loadloomymode", () => new LevelLoader(Scenes.LoomyMode, LoaderKind.Mode));
+
+    /// <summary>
+    /// The level loaders under the names the menu scenes give them; an interstitial comes before levels 3
+    /// to 10 (and both endless modes). Level 2's loader is the one named "lockedbuttonsound".
+    /// </summary>
+    private static readonly (string Name, int Level, LoaderKind Kind)[] LevelLoaders =
+    [
+        ("loadlevel1", 1, LoaderKind.Plain),
+        ("lockedbuttonsound", 2, LoaderKind.Plain),
+        ("level3", 3, LoaderKind.Advertisement),
+        ("level4", 4, LoaderKind.Advertisement),
+        ("level5", 5, LoaderKind.Advertisement),
+        ("level6", 6, LoaderKind.Advertisement),
+        ("level7", 7, LoaderKind.Advertisement),
+        ("level8", 8, LoaderKind.Advertisement),
+        ("level9", 9, LoaderKind.Advertisement),
+        ("level10", 10, LoaderKind.Advertisement),
+        ("loadlevel11", 11, LoaderKind.Plain),
+        ("loadlevel12", 12, LoaderKind.Plain),
+        ("loadlevel13", 13, LoaderKind.Plain),
+        ("loadlevel14", 14, LoaderKind.Plain),
+        ("loadlevel15", 15, LoaderKind.Plain),
+        ("loadlevel16", 16, LoaderKind.Plain),
+        ("loadlevel17", 17, LoaderKind.Plain),
+        ("loadlevel18", 18, LoaderKind.Plain),
+        ("loadlevel19", 19, LoaderKind.Plain),
+        ("loadlevel20", 20, LoaderKind.Plain),
+    ];
+
+    private static ComponentRegistry RegisterLevelLoaders(this ComponentRegistry registry)
+    {
+        foreach (var (name, level, kind) in LevelLoaders)
+            registry.Register(name, () => new LevelLoader(Scenes.OfLevel(level), kind));
+        return registry;
+    }
 }

@@ -10,9 +10,6 @@ namespace Quorvik.Game.Menus;
 /// </summary>
 public static class MenuPanels
 {
-    public const int PartOneMenu = 1;
-    public const int PartTwoMenu = 14;
-
     public const string Play = "Play";
     public const string Credits = "Credits";
     public const string Exit = "Exit";
@@ -37,21 +34,13 @@ public static class MenuPanels
 
     // Level buttons are named by their level numbers, "1" to "20".
     private static readonly string[] LevelNames =
-        Enumerable.Range(0, 21).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-
-    /// <summary>The levels a menu scene offers: 1 to 10 in part one's, 11 to 20 in part two's, none elsewhere.</summary>
-    public static (int First, int Last) LevelRange(int sceneIndex) => sceneIndex switch
-    {
-        PartOneMenu => (1, 10),
-        PartTwoMenu => (11, 20),
-        _ => (1, 0),
-    };
+        Enumerable.Range(0, Scenes.LastLevel + 1).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     public static string LevelButton(int level) => LevelNames[level];
 
     public static IEnumerable<string> LevelButtons(int sceneIndex)
     {
-        var (first, last) = LevelRange(sceneIndex);
+        var (first, last) = Scenes.LevelsOfMenu(sceneIndex);
         for (var n = first; n <= last; n++) yield return LevelNames[n];
     }
 

@@ -1,4 +1,5 @@
 using Quorvik.Engine.Core;
+using Quorvik.Game.Core;
 
 namespace Quorvik.Game.Menus;
 
@@ -9,7 +10,7 @@ public sealed class backtopart1 : MenuAction
     {
         Click();
         MenuPanels.SetImages(Scene, false, MenuPanels.Play, MenuPanels.Credits, MenuPanels.Exit, MenuPanels.Part1);
-        Host.Scenes.Load(MenuPanels.PartOneMenu);
+        Host.Scenes.Load(Scenes.PartOneMenu);
     }
 }
 
@@ -19,7 +20,7 @@ public sealed class LOADPART2FROMONE : MenuAction
     public void back()
     {
         Click();
-        Host.Scenes.Load(MenuPanels.PartTwoMenu);
+        Host.Scenes.Load(Scenes.PartTwoMenu);
     }
 }
 

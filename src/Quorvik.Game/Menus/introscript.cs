@@ -75,8 +75,8 @@ public sealed class introscript : Component
     private int ChosenMenu()
     {
         var part = Host.Settings.GetInt(SavedKeys.Part, SavedKeys.PartDefault);
-        if (part is MenuPanels.PartOneMenu or MenuPanels.PartTwoMenu) return part;
-        Host.Log($"the saved \"{SavedKeys.Part}\" is {part}, which is neither menu ({MenuPanels.PartOneMenu} or {MenuPanels.PartTwoMenu}); opening part one's menu");
-        return MenuPanels.PartOneMenu;
+        if (part is Scenes.PartOneMenu or Scenes.PartTwoMenu) return part;
+        Host.Log($"the saved \"{SavedKeys.Part}\" is {part}, which is neither menu ({Scenes.PartOneMenu} or {Scenes.PartTwoMenu}); opening part one's menu");
+        return Scenes.PartOneMenu;
     }
 }

@@ -28,7 +28,7 @@ public sealed class loadlevels : Component, IFrameUpdate
             if (modesunlocked >= 2) Unlock(MenuPanels.GormMode, MenuPanels.ZwipUnlock);
         }
 
-        var (first, last) = MenuPanels.LevelRange(Scene.Index);
+        var (first, last) = Scenes.LevelsOfMenu(Scene.Index);
         // Level N opens at "Lev" N - 1. Part one's "1" is the scene's to set; part two's "11" would open only
         // at "Lev" 10, which nothing saves, so the scene has it open from the start.
         for (var n = Math.Max(first, 2); n <= last && levelscleared >= n - 1; n++)

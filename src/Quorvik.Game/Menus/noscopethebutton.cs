@@ -15,7 +15,7 @@ public class noscopethebutton : Component
     public const float HitmarkerSeconds = 0.1f;
     public const float RemoveAfterSeconds = 2f;
 
-    protected virtual int PartMenu => MenuPanels.PartOneMenu;
+    protected virtual int PartMenu => Scenes.PartOneMenu;
     protected virtual string OtherButton => IntroNames.PartTwoButton;
 
     public void noscope()
@@ -46,6 +46,6 @@ public class noscopethebutton : Component
 /// <summary>The intro's part-two button: the same, saving "part" as 14.</summary>
 public sealed class noscopethebutton2 : noscopethebutton
 {
-    protected override int PartMenu => MenuPanels.PartTwoMenu;
+    protected override int PartMenu => Scenes.PartTwoMenu;
     protected override string OtherButton => IntroNames.PartOneButton;
 }

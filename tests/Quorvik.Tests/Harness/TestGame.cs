@@ -6,6 +6,7 @@ using Quorvik.Engine.Platform.Headless;
 using Quorvik.Engine.Services;
 using Quorvik.Engine.Settings;
 using Quorvik.Game;
+using Quorvik.Game.Core;
 
 namespace Quorvik.Tests.Harness;
 
@@ -52,7 +53,7 @@ public sealed class TestGame
     public static TestGame FromContent(ContentRoot content, int? start, SettingsStore? settings = null)
     {
         var assets = new AssetStore(content, new HeadlessPlatform().Assets);
-        var game = new TestGame(host => new SceneFileSource(host, assets, GameSetup.SceneCount), settings);
+        var game = new TestGame(host => new SceneFileSource(host, assets, Scenes.Count), settings);
         if (start is { } index) game.Start(index);
         return game;
     }

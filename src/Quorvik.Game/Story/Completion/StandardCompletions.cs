@@ -39,11 +39,9 @@ public sealed class doritoslevel9 : PartTwoCompletion
 /// <summary>The last level's goal: the two shots sound first, and the way out is the part-two menu.</summary>
 public sealed class doritoslevel20 : PartTwoCompletion
 {
-    public const int PartTwoMenu = 14;
-
     protected override int Level => 20;
     protected override bool HeroOnly => true;
-    protected override int NextScene => PartTwoMenu;
+    protected override int NextScene => Scenes.PartTwoMenu;
 
     protected override IEnumerator<Wait> Completion()
     {
