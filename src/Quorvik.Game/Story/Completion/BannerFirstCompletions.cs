@@ -5,8 +5,10 @@ using Quorvik.Game.Core;
 namespace Quorvik.Game.Story.Completion;
 
 /// <summary>The ending that shows the banner at once and keeps the controls: levels 6 and 8.</summary>
-public abstract class BannerFirstCompletion : LevelCompletion
+public class BannerFirstCompletion(int level) : LevelCompletion
 {
+    protected override int Level => level;
+
     protected override IEnumerator<Wait> Completion()
     {
         PlayOwnSound();
@@ -23,18 +25,11 @@ public abstract class BannerFirstCompletion : LevelCompletion
 }
 
 /// <summary>Level 6's goal; while the hero lies dead the goal item "doritos" is taken away.</summary>
-public sealed class level6clear : BannerFirstCompletion
+public sealed class level6clear() : BannerFirstCompletion(6)
 {
-    protected override int Level => 6;
-
     public override void Update()
     {
         base.Update();
         if (Hero.Of(Scene).curHealth <= 0 && Find("doritos") is { } goal) Scene.Destroy(goal);
     }
-}
-
-public sealed class level8clear : BannerFirstCompletion
-{
-    protected override int Level => 8;
 }
