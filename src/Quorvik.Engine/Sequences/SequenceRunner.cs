@@ -5,7 +5,9 @@ namespace Quorvik.Engine.Sequences;
 /// <summary>
 /// Runs the timed sequences of one scene. A wait of s seconds ends in the first frame in which the game
 /// time since it began is at least s (with a hair of tolerance for float sums); a sequence resumes at
-/// most once per frame, and never in the frame it started or last resumed in.
+/// most once per frame, and never in the frame it started or last resumed in. A condition, or another
+/// sequence's end, is checked once a frame at the same point. A sub-sequence runs in place on the same
+/// handle: when it ends, the sequence that started it goes on at once.
 /// </summary>
 public sealed class SequenceRunner
 {
@@ -48,32 +50,71 @@ public sealed class SequenceRunner
         var frame = _scene.Host.Time.Frame;
         _resumeNow.Clear();
         foreach (var h in _running)
-            if (h.IsRunning && frame >= h.ResumeNotBeforeFrame && now - h.StartedAt + Tolerance >= h.WaitSeconds)
+            if (h.IsRunning && frame >= h.ResumeNotBeforeFrame && IsOver(h, now))
                 _resumeNow.Add(h);
         foreach (var h in _resumeNow)
             if (h.IsRunning) Advance(h);
         _running.RemoveAll(h => !h.IsRunning);
     }
 
+    private bool IsOver(SequenceHandle h, double now)
+    {
+        var wait = h.Waiting;
+        switch (wait.What)
+        {
+            case Wait.Kind.Until:
+                try
+                {
+                    return ((Func<bool>)wait.Target!)();
+                }
+                catch (Exception e)
+                {
+                    _scene.Host.Faults.Report(h.Owner, "timed sequence", e);
+                    h.Stop();
+                    return false;
+                }
+            case Wait.Kind.Finished:
+                return !((SequenceHandle)wait.Target!).IsRunning;
+            default:
+                return now - h.StartedAt + Tolerance >= wait.Seconds;
+        }
+    }
+
     private void Advance(SequenceHandle h)
     {
-        bool more;
-        try
+        while (true)
         {
-            more = h.Steps.MoveNext();
-        }
-        catch (Exception e)
-        {
-            _scene.Host.Faults.Report(h.Owner, "timed sequence", e);
-            more = false;
-        }
-        if (!more)
-        {
-            h.Stop();
+            bool more;
+            try
+            {
+                more = h.Steps.MoveNext();
+            }
+            catch (Exception e)
+            {
+                _scene.Host.Faults.Report(h.Owner, "timed sequence", e);
+                h.Stop();
+                return;
+            }
+            if (!more)
+            {
+                if (!h.InSubSequence)
+                {
+                    h.Stop();
+                    return;
+                }
+                h.Leave();
+                continue;
+            }
+            var wait = h.Steps.Current;
+            if (wait.What == Wait.Kind.Nested)
+            {
+                h.Enter((IEnumerator<Wait>)wait.Target!);
+                continue;
+            }
+            h.Waiting = wait;
+            h.StartedAt = _scene.Host.Time.GameTime;
+            h.ResumeNotBeforeFrame = _scene.Host.Time.Frame + 1;
             return;
         }
-        h.StartedAt = _scene.Host.Time.GameTime;
-        h.WaitSeconds = h.Steps.Current.Seconds;
-        h.ResumeNotBeforeFrame = _scene.Host.Time.Frame + 1;
     }
 }

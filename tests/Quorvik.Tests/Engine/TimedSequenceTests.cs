@@ -97,4 +97,90 @@ public class TimedSequenceTests
         Assert.Single(probe.StepFrames);
         Assert.False(handle.IsRunning);
     }
+
+    [Fact]
+    public void A_sub_sequence_runs_in_place_and_the_outer_one_goes_on_in_the_frame_it_ends()
+    {
+        var (game, probe) = Game();
+        var started = game.Host.Time.Frame;
+        var steps = new List<(string, long)>();
+        IEnumerator<Wait> Inner()
+        {
+            steps.Add(("inner", game.Host.Time.Frame));
+            yield return Wait.For(0.1);
+            steps.Add(("inner end", game.Host.Time.Frame));
+        }
+        IEnumerator<Wait> Outer()
+        {
+            steps.Add(("outer", game.Host.Time.Frame));
+            yield return Wait.For(Inner());
+            steps.Add(("outer after", game.Host.Time.Frame));
+            yield return Wait.NextFrame;
+            steps.Add(("outer end", game.Host.Time.Frame));
+        }
+        var handle = probe.StartSequence(Outer());
+
+        game.Step(7);
+
+        Assert.Equal([("outer", started), ("inner", started), ("inner end", started + 6), ("outer after", started + 6),
+            ("outer end", started + 7)], steps);
+        Assert.False(handle.IsRunning);
+    }
+
+    [Fact]
+    public void Stopping_a_sequence_inside_a_sub_sequence_ends_both()
+    {
+        var (game, probe) = Game();
+        var outerWentOn = false;
+        IEnumerator<Wait> Outer()
+        {
+            yield return Wait.For(Wait4());
+            outerWentOn = true;
+        }
+        static IEnumerator<Wait> Wait4() { yield return Wait.For(4); }
+        var handle = probe.StartSequence(Outer());
+
+        game.Step();
+        handle.Stop();
+        game.Step(300);
+
+        Assert.False(outerWentOn);
+    }
+
+    [Fact]
+    public void Waits_on_a_condition_and_on_another_sequence_resume_in_the_first_later_frame_they_hold()
+    {
+        var (game, probe) = Game();
+        var open = false;
+        var other = probe.Run(Wait.For(0.5));
+        var resumed = new List<(string, long)>();
+        IEnumerator<Wait> Watch()
+        {
+            yield return Wait.Until(() => open);
+            resumed.Add(("condition", game.Host.Time.Frame));
+            yield return Wait.For(other);
+            resumed.Add(("other ended", game.Host.Time.Frame));
+        }
+        var started = game.Host.Time.Frame;
+        probe.StartSequence(Watch());
+
+        game.Step(10);
+        Assert.Empty(resumed);
+        open = true;
+        game.Step(25);
+
+        Assert.Equal([("condition", started + 11), ("other ended", started + 31)], resumed);
+    }
+
+    [Fact]
+    public void A_condition_that_throws_is_reported_and_ends_its_sequence()
+    {
+        var (game, probe) = Game();
+        var handle = probe.Run(Wait.Until(() => throw new InvalidOperationException("broken")));
+
+        game.Step();
+
+        Assert.False(handle.IsRunning);
+        Assert.Single(game.Faults);
+    }
 }

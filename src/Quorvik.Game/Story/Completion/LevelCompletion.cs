@@ -61,7 +61,7 @@ public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListene
     {
         TakeGoal();
         yield return Wait.For(firstWait);
-        foreach (var wait in FadeAndFinish()) yield return wait;
+        yield return Wait.For(FadeAndFinish());
     }
 
     /// <summary>The first step of most members: the sound, the goal item gone, the banner on its way, the controls frozen.</summary>
@@ -74,7 +74,7 @@ public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListene
     }
 
     /// <summary>The last steps of most members: the fade and the progress, and two seconds later the points and the load.</summary>
-    protected IEnumerable<Wait> FadeAndFinish()
+    protected IEnumerator<Wait> FadeAndFinish()
     {
         StartFade();
         ApplyProgress();

@@ -38,6 +38,6 @@ public sealed class doritosscene : LevelCompletion
         hero.GetComponent<RigidBody>()!.AddForce(new Vector2(-spood, 0));
         yield return Wait.For(2.5);
 
-        foreach (var wait in FadeAndFinish()) yield return wait;
+        yield return Wait.For(FadeAndFinish());
     }
 }

@@ -31,6 +31,6 @@ public sealed class level3clear : LevelCompletion
         yield return Wait.For(2.5);
 
         Controls.Required<SpriteRenderer>(Scene, TriangleName).Enabled = false;
-        foreach (var wait in FadeAndFinish()) yield return wait;
+        yield return Wait.For(FadeAndFinish());
     }
 }
