@@ -3,6 +3,8 @@ using Quorvik.Engine.Core;
 using Quorvik.Engine.Platform;
 using Quorvik.Engine.Services;
 using Quorvik.Engine.Settings;
+using Quorvik.Game.Core.Ads;
+using Quorvik.Game.Core;
 
 namespace Quorvik.Game;
 

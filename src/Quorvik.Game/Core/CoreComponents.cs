@@ -1,12 +1,14 @@
 using Quorvik.Engine.Core;
+using Quorvik.Game.Core.Ads;
 using Quorvik.Game.Core.Props;
 
 namespace Quorvik.Game.Core;
 
-/// <summary>The hero, controls, HUD, camera, fades, death and pause, props and hazards.</summary>
+/// <summary>The hero, controls, HUD, camera, fades, death and pause, props and hazards, and the advertisement object.</summary>
 public static class CoreComponents
 {
     public static void Register(ComponentRegistry registry) => registry
+        .Register<AdManager>()
         .Register<Player>()
         .Register<GroundCheck>()
         .Register<buttoncontrol>()

@@ -1,6 +1,5 @@
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Ui;
-using Quorvik.Game.Menus;
 
 namespace Quorvik.Game.Core;
 

@@ -1,6 +1,6 @@
 using Quorvik.Engine.Audio;
 using Quorvik.Engine.Core;
-using Quorvik.Game.Menus;
+using Quorvik.Game.Core.Ads;
 
 namespace Quorvik.Game.Core;
 

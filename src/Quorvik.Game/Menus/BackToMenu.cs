@@ -1,5 +1,6 @@
 using Quorvik.Engine.Core;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Ads;
 
 namespace Quorvik.Game.Menus;
 

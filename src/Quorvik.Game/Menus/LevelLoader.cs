@@ -2,6 +2,7 @@ using Quorvik.Engine.Audio;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
+using Quorvik.Game.Core.Ads;
 using Quorvik.Game.Core;
 
 namespace Quorvik.Game.Menus;

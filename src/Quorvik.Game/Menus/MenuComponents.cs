@@ -7,7 +7,6 @@ namespace Quorvik.Game.Menus;
 public static class MenuComponents
 {
     public static void Register(ComponentRegistry registry) => registry
-        .Register<AdManager>()
         .Register<loadadlevelstart>()
         .Register<_callad>("callad")
         .Register<_3spooky5me>("3spooky5me")

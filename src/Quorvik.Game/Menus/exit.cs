@@ -1,4 +1,5 @@
 using Quorvik.Engine.Core;
+using Quorvik.Game.Core.Ads;
 
 namespace Quorvik.Game.Menus;
 

@@ -2,6 +2,7 @@ using Quorvik.Engine.Core;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Services;
 using Quorvik.Engine.Ui;
+using Quorvik.Game.Core.Ads;
 
 namespace Quorvik.Game.Menus;
 

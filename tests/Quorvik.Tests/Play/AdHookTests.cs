@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Services;
 using Quorvik.Engine.Ui;
+using Quorvik.Game.Core.Ads;
 using Quorvik.Game.Core;
 using Quorvik.Game.Menus;
 using Quorvik.Tests.Harness;

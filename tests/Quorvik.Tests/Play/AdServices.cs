@@ -1,6 +1,7 @@
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Services;
-using Quorvik.Game;
+using Quorvik.Game.Core.Ads;
+using Quorvik.Game.Core;
 
 namespace Quorvik.Tests.Play;
 

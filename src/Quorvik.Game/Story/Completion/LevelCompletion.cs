@@ -5,7 +5,6 @@ using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
-using Quorvik.Game.Menus;
 
 namespace Quorvik.Game.Story.Completion;
 

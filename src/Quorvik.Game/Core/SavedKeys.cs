@@ -1,4 +1,4 @@
-namespace Quorvik.Game.Menus;
+namespace Quorvik.Game.Core;
 
 /// <summary>The saved settings that outlive a scene, each with the default a read gets before any write.</summary>
 public static class SavedKeys

@@ -1,4 +1,6 @@
-namespace Quorvik.Engine.Services;
+using Quorvik.Engine.Services;
+
+namespace Quorvik.Game.Core.Ads;
 
 /// <summary>
 /// Our own house advertisements: each interstitial picks the next of our ad pictures and loads it in the

@@ -1,7 +1,7 @@
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Services;
 
-namespace Quorvik.Game.Menus;
+namespace Quorvik.Game.Core.Ads;
 
 /// <summary>
 /// The "Ads" object's advertisement: it holds the interstitial most recently requested in this scene.
@@ -33,5 +33,5 @@ public sealed class AdManager : Component
     public void ShowInterstitial() => showpp();
 
     /// <summary>The scene's "Ads" object's advertisement.</summary>
-    public static AdManager Of(Scene scene) => Core.Controls.Required<AdManager>(scene, ObjectName);
+    public static AdManager Of(Scene scene) => Controls.Required<AdManager>(scene, ObjectName);
 }

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Quorvik.Game;
+namespace Quorvik.Game.Core;
 
 /// <summary>
 /// The game's two external settings and the house ads' pictures: read from content/config.json, and
