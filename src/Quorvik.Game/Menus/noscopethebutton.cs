@@ -7,16 +7,14 @@ using Quorvik.Game.Core;
 namespace Quorvik.Game.Menus;
 
 /// <summary>
-/// The intro's part-one button: a hitmarker flash, the maker's splash, and "part" saved as 1 so the splash
-/// opens part one's menu. The choice screen goes; the button itself is removed two seconds later.
+/// The intro's part buttons: a hitmarker flash, the maker's splash, and "part" saved as the chosen part's
+/// menu (1 or 14) so the splash opens it. The choice screen goes; the button itself is removed two seconds
+/// later. Registered as "noscopethebutton" (part one) and "noscopethebutton2" (part two).
 /// </summary>
-public class noscopethebutton : Component
+public sealed class noscopethebutton(int partMenu, string otherButton) : Component
 {
     public const float HitmarkerSeconds = 0.1f;
     public const float RemoveAfterSeconds = 2f;
-
-    protected virtual int PartMenu => Scenes.PartOneMenu;
-    protected virtual string OtherButton => IntroNames.PartTwoButton;
 
     public void noscope()
     {
@@ -24,7 +22,7 @@ public class noscopethebutton : Component
         Controls.Image(Scene, IntroNames.Black).Enabled = false;
         Controls.Required<FadeGui>(Scene, IntroNames.FadeIn).Enabled = true;
         Controls.Required<introscript>(Scene, IntroNames.Intro).Enabled = true;
-        Host.Settings.SetInt(SavedKeys.Part, PartMenu);
+        Host.Settings.SetInt(SavedKeys.Part, partMenu);
     }
 
     private IEnumerator<Wait> manualpeo()
@@ -35,17 +33,10 @@ public class noscopethebutton : Component
         this.Own<UiImage>().Enabled = false;
         Controls.Image(Scene, IntroNames.Decoration).Enabled = false;
         Controls.Required<UiText>(Scene, IntroNames.Text).Enabled = false;
-        Controls.Image(Scene, OtherButton).Enabled = false;
+        Controls.Image(Scene, otherButton).Enabled = false;
         yield return Wait.For(HitmarkerSeconds);
         Controls.Image(Scene, IntroNames.Hitmarker).Enabled = false;
         yield return Wait.For(RemoveAfterSeconds);
         Scene.Destroy(Object);
     }
-}
-
-/// <summary>The intro's part-two button: the same, saving "part" as 14.</summary>
-public sealed class noscopethebutton2 : noscopethebutton
-{
-    protected override int PartMenu => Scenes.PartTwoMenu;
-    protected override string OtherButton => IntroNames.PartOneButton;
 }
