@@ -14,18 +14,24 @@ public sealed class ContentRoot(string directory)
 
     public string SceneFile(int index) => Path.Combine(Scenes, $"{index:00}.json");
 
-    /// <summary>The content folder beside the program, or the nearest one above the working folder (runs from a checkout).</summary>
+    /// <summary>
+    /// The content folder beside the program (a published copy), else the nearest one above the program's
+    /// own folder or the working folder (a build in a checkout, run from anywhere).
+    /// </summary>
     public static ContentRoot Locate()
     {
         var beside = Path.Combine(AppContext.BaseDirectory, "content");
-        if (System.IO.Directory.Exists(Path.Combine(beside, "scenes"))) return new ContentRoot(beside);
-        for (var dir = new DirectoryInfo(System.IO.Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (System.IO.Directory.Exists(Path.Combine(candidate, "scenes"))) return new ContentRoot(candidate);
-        }
-        throw new DirectoryNotFoundException($"the game's content folder was not found beside {AppContext.BaseDirectory} nor above {System.IO.Directory.GetCurrentDirectory()}");
+        if (HasScenes(beside)) return new ContentRoot(beside);
+        foreach (var start in new[] { AppContext.BaseDirectory, System.IO.Directory.GetCurrentDirectory() })
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "content");
+                if (HasScenes(candidate)) return new ContentRoot(candidate);
+            }
+        throw new DirectoryNotFoundException($"the game's content folder was not found beside or above {AppContext.BaseDirectory} nor above {System.IO.Directory.GetCurrentDirectory()}");
     }
+
+    private static bool HasScenes(string content) => System.IO.Directory.Exists(Path.Combine(content, "scenes"));
 
     /// <summary>Short form of a path for messages: relative to the content folder's parent.</summary>
     public string Display(string path) => Path.GetRelativePath(Path.GetDirectoryName(Directory)!, path);
