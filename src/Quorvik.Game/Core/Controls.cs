@@ -46,4 +46,24 @@ public static class Controls
 
     /// <summary>The UI image of a named object if the scene has that object, else nothing.</summary>
     public static UiImage? OptionalImage(Scene scene, string name) => scene.Find(name)?.GetComponent<UiImage>();
+
+    /// <summary>Shows or hides whatever a named UI object has: its image, its label and its button.</summary>
+    public static void SetShown(Scene scene, string name, bool shown)
+    {
+        var o = RequiredObject(scene, name);
+        if (o.GetComponent<UiImage>() is { } image) image.Enabled = shown;
+        if (o.GetComponent<UiText>() is { } label) label.Enabled = shown;
+        if (o.GetComponent<UiButton>() is { } button) button.Enabled = shown;
+    }
+
+    /// <summary>Stops the hero's run: both ramps back to 0 and the Left and Right hold components off.</summary>
+    public static void StopRunning(Scene scene)
+    {
+        var left = Left(scene);
+        var right = Right(scene);
+        left.spood = 0;
+        right.spood = 0;
+        left.Enabled = false;
+        right.Enabled = false;
+    }
 }

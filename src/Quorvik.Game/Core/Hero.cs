@@ -1,4 +1,8 @@
+using System.Numerics;
+using Quorvik.Engine.Animation;
 using Quorvik.Engine.Core;
+using Quorvik.Engine.Physics;
+using Quorvik.Engine.Rendering;
 
 namespace Quorvik.Game.Core;
 
@@ -7,7 +11,20 @@ public static class Hero
 {
     public const string Name = "Spooky player";
 
+    /// <summary>The height of the hero's collider while he lies on the ground.</summary>
+    public const float FlatHeight = 0.6f;
+
     public static Player Of(Scene scene) => Controls.Required<Player>(scene, Name);
 
     public static SceneObject Object(Scene scene) => Controls.RequiredObject(scene, Name);
+
+    /// <summary>Lays the hero down: a lying pose, his animator stopped and his collider lowered to match.</summary>
+    public static void LayFlat(Scene scene, Sprite? pose)
+    {
+        var hero = Object(scene);
+        var box = hero.GetComponent<BoxCollider>()!;
+        box.Size = new Vector2(box.Size.X, FlatHeight);
+        hero.GetComponent<Animator>()!.Enabled = false;
+        hero.GetComponent<SpriteRenderer>()!.sprite = pose;
+    }
 }

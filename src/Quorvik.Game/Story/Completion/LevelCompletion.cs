@@ -111,12 +111,7 @@ public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListene
     /// <summary>The drive ramps drop to zero and the three control buttons go; jump, health, pause and points stay.</summary>
     protected void FreezeControls()
     {
-        var left = Controls.Left(Scene);
-        var right = Controls.Right(Scene);
-        left.spood = 0;
-        right.spood = 0;
-        left.Enabled = false;
-        right.Enabled = false;
+        Controls.StopRunning(Scene);
         Controls.SetButtonImages(Scene, false);
     }
 

@@ -12,7 +12,6 @@ namespace Quorvik.Game.Story.Completion;
 public sealed class doritosscene : LevelCompletion
 {
     public const float BannerStop = 60;
-    public const float FlatHeight = 0.6f;
 
     public SoundClip? watchout;
     public float spood = 100;
@@ -30,12 +29,8 @@ public sealed class doritosscene : LevelCompletion
         Controls.Required<Animator>(Scene, "gorm").Enabled = true;
         yield return Wait.For(3.7);
 
-        var hero = Hero.Object(Scene);
-        var box = hero.GetComponent<BoxCollider>()!;
-        box.Size = new Vector2(box.Size.X, FlatHeight);
-        hero.GetComponent<Animator>()!.Enabled = false;
-        hero.GetComponent<SpriteRenderer>()!.sprite = zwiped;
-        hero.GetComponent<RigidBody>()!.AddForce(new Vector2(-spood, 0));
+        Hero.LayFlat(Scene, zwiped);
+        Hero.Object(Scene).GetComponent<RigidBody>()!.AddForce(new Vector2(-spood, 0));
         yield return Wait.For(2.5);
 
         yield return Wait.For(FadeAndFinish());

@@ -1,0 +1,14 @@
+using System.Numerics;
+using Quorvik.Engine.Core;
+
+namespace Quorvik.Game.Bosses.Triangle;
+
+/// <summary>
+/// The triangles' glide: a fixed step per frame along the object's own x axis, scaled by the game speed
+/// (so a slowed game slows them and a paused one stops them) but not by the frame time.
+/// </summary>
+public static class Drift
+{
+    public static void Step(Component mover, float perFrame) =>
+        mover.Transform.Translate(new Vector3(perFrame * mover.Host.Time.Speed, 0, 0));
+}

@@ -1,0 +1,37 @@
+using Quorvik.Engine.Ui;
+using Quorvik.Game.Core;
+
+namespace Quorvik.Game.Bosses.Triangle;
+
+/// <summary>
+/// The endless mode's arena: two bosses with a wall and a bar each, a bar hidden while its boss lies
+/// dead, and once the hero is down the run's total and the best score over the death screen.
+/// </summary>
+public sealed class protectmode : TriangleArena
+{
+    public const string TotalName = "totalrekt";
+    public const string BestName = "highscore";
+
+    public bool healthbar2;
+    public int highscore;
+
+    public override void Update()
+    {
+        var first = WatchBoss(TriangleNames.Boss, TriangleNames.Collider, TriangleNames.Bar, healthbar);
+        var second = WatchBoss(TriangleNames.SecondBoss, TriangleNames.SecondCollider, TriangleNames.SecondBar, healthbar2);
+        if (first == 0) Controls.Image(Scene, TriangleNames.Bar).Enabled = false;
+        if (second == 0) Controls.Image(Scene, TriangleNames.SecondBar).Enabled = false;
+        highscore = Host.Settings.GetInt(TriangleScores.Key, 0);
+
+        if (Hero.Of(Scene).curHealth > 0) return;
+        Show(TotalName, " total loominarties rekt : " + Controls.Required<loomiesrekt>(Scene, TriangleNames.Counter).loomiesrekt);
+        Show(BestName, " highest score : " + highscore);
+    }
+
+    private void Show(string name, string text)
+    {
+        var label = Controls.Required<UiText>(Scene, name);
+        label.text = text;
+        label.Enabled = true;
+    }
+}
