@@ -66,4 +66,9 @@ public static class Controls
         left.Enabled = false;
         right.Enabled = false;
     }
+
+    /// <summary>The component a named object carries under a registered name, for a partner from another folder.</summary>
+    public static Component RequiredNamed(Scene scene, string name, string registeredName) =>
+        RequiredObject(scene, name).Components.FirstOrDefault(c => c.RegisteredName == registeredName)
+        ?? throw new InvalidOperationException($"scene {scene.Index}: \"{name}\" has no {registeredName}");
 }

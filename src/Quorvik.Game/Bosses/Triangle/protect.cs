@@ -1,3 +1,5 @@
+using Quorvik.Game.Core.Triangles;
+
 namespace Quorvik.Game.Bosses.Triangle;
 
 /// <summary>Level 2's arena: one boss, one wall ("collider"), one bar; the keeper goes when the boss dies.</summary>

@@ -1,5 +1,6 @@
 using Quorvik.Engine.Core;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Triangles;
 
 namespace Quorvik.Game.Bosses.Triangle;
 
@@ -12,6 +13,7 @@ public sealed class quickscope_loomy : TriangleStrike
     public const int Points = 420;
     public const string HeadTriangle = "loomynarty";
     public const string Banner = "cleared";
+    public const string Ending = "lvl2cleared";
     public static readonly string[] Captions = ["Text", "Text 1"];
 
     protected override string Boss => TriangleNames.Boss;
@@ -40,6 +42,6 @@ public sealed class quickscope_loomy : TriangleStrike
     protected override void Afterwards(TriangleBoss boss)
     {
         Scene.Destroy(boss.Object);
-        Controls.RequiredObject(Scene, Banner).GetComponents<Component>();
+        Controls.RequiredNamed(Scene, Banner, Ending).Enabled = true;
     }
 }

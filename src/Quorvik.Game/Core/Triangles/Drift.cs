@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvik.Engine.Core;
 
-namespace Quorvik.Game.Bosses.Triangle;
+namespace Quorvik.Game.Core.Triangles;
 
 /// <summary>
 /// The triangles' glide: a fixed step per frame along the object's own x axis, scaled by the game speed

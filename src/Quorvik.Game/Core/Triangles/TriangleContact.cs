@@ -4,7 +4,7 @@ using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
 
-namespace Quorvik.Game.Bosses.Triangle;
+namespace Quorvik.Game.Core.Triangles;
 
 /// <summary>
 /// A triangle that hurts the hero when he runs into it. The boss's own triangles hit hard and, when

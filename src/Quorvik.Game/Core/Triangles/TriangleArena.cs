@@ -3,7 +3,7 @@ using Quorvik.Engine.Core;
 using Quorvik.Engine.Physics;
 using Quorvik.Game.Core;
 
-namespace Quorvik.Game.Bosses.Triangle;
+namespace Quorvik.Game.Core.Triangles;
 
 /// <summary>
 /// The keeper of a triangle arena, on "protect": it opens a boss's arena wall when the boss is one strike

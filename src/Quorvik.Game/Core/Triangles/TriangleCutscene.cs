@@ -6,7 +6,7 @@ using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Sequences;
 using Quorvik.Game.Core;
 
-namespace Quorvik.Game.Bosses.Triangle;
+namespace Quorvik.Game.Core.Triangles;
 
 /// <summary>
 /// The triangle fight's opening, on the trigger "loomyscenestart": the camera cuts between the hero and

@@ -8,7 +8,7 @@ using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
 
-namespace Quorvik.Game.Bosses.Triangle;
+namespace Quorvik.Game.Core.Triangles;
 
 /// <summary>
 /// The sniper button of a triangle boss. Every tap is a shot that costs the boss one point of health;

@@ -1,7 +1,8 @@
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Triangles;
 
-namespace Quorvik.Game.Bosses.Triangle;
+namespace Quorvik.Game.Modes.Triangle;
 
 /// <summary>
 /// The endless mode's arena: two bosses with a wall and a bar each, a bar hidden while its boss lies
@@ -21,10 +22,10 @@ public sealed class protectmode : TriangleArena
         var second = WatchBoss(TriangleNames.SecondBoss, TriangleNames.SecondCollider, TriangleNames.SecondBar, healthbar2);
         if (first == 0) Controls.Image(Scene, TriangleNames.Bar).Enabled = false;
         if (second == 0) Controls.Image(Scene, TriangleNames.SecondBar).Enabled = false;
-        highscore = Host.Settings.GetInt(TriangleScores.Key, 0);
+        highscore = Host.Settings.GetInt(SavedKeys.HighscoreLoomy, SavedKeys.HighscoreLoomyDefault);
 
         if (Hero.Of(Scene).curHealth > 0) return;
-        Show(TotalName, " total loominarties rekt : " + Controls.Required<loomiesrekt>(Scene, TriangleNames.Counter).loomiesrekt);
+        Show(TotalName, " total loominarties rekt : " + Controls.Required<Loomiesrekt>(Scene, TriangleNames.Counter).loomiesrekt);
         Show(BestName, " highest score : " + highscore);
     }
 

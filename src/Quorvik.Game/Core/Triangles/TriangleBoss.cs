@@ -1,6 +1,6 @@
 using Quorvik.Engine.Core;
 
-namespace Quorvik.Game.Bosses.Triangle;
+namespace Quorvik.Game.Core.Triangles;
 
 /// <summary>
 /// A triangle boss: it glides towards the hero while it has health left. Each strike takes a point of

@@ -1,7 +1,7 @@
 using Quorvik.Engine.Core;
 using Quorvik.Game.Core;
 
-namespace Quorvik.Game.Bosses.Triangle;
+namespace Quorvik.Game.Core.Triangles;
 
 /// <summary>
 /// A height sensor that moves with the sliding sunglasses: once it is down at <see cref="bta"/> or lower,

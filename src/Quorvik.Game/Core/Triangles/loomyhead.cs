@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorvik.Engine.Core;
 using Quorvik.Game.Core;
 
-namespace Quorvik.Game.Bosses.Triangle;
+namespace Quorvik.Game.Core.Triangles;
 
 /// <summary>A triangle that rides one unit above the hero's head wherever he goes.</summary>
 public sealed class loomyhead : Component, IFrameUpdate

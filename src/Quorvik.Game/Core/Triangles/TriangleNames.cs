@@ -1,4 +1,4 @@
-namespace Quorvik.Game.Bosses.Triangle;
+namespace Quorvik.Game.Core.Triangles;
 
 /// <summary>The objects of the triangle fights, by the names the scenes give them.</summary>
 public static class TriangleNames
