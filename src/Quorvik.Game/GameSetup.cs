@@ -17,6 +17,7 @@ public static class GameSetup
     public static GameHost CreateHost(IPlatform platform, ContentRoot content, SettingsStore settings,
         INetworkStatus? network = null, Action<string>? log = null)
     {
+        SavedKeys.HoldInRange(settings);
         var assets = new AssetStore(content, platform.Assets);
         var host = new GameHost(platform, GameComponents.CreateRegistry(), settings,
             h => new SceneFileSource(h, assets, Core.Scenes.Count), log);

@@ -3,15 +3,25 @@ using System.Text.Json;
 namespace Quorvik.Engine.Settings;
 
 /// <summary>
-/// Integers under string keys in one JSON file. Every write is durable at once: a temporary file is
-/// written, flushed to disk and renamed over the old one, so a crash leaves the old or the new file,
-/// never half of one. A corrupt file is moved aside and the game starts from the defaults.
+/// Integers under string keys in one JSON file. Every write is durable at once (see <see cref="DurableFile"/>).
+/// The store never strands the player and never destroys a save:
+/// a file that cannot be written leaves the game running on the values in memory, says so once, and is
+/// written again at the next save that works; a file that cannot be read is left alone and never
+/// written over; only a file that was read and is not a settings object counts as corrupt, and it is
+/// moved aside under a fresh name before anything new is written. A value that is not a whole number
+/// is kept in the file as it is and reads as the default; the good keys beside it stay.
 /// </summary>
 public sealed class SettingsStore
 {
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    // Values of the file that are not whole numbers: written back untouched, so nothing in the file is lost.
+    private readonly Dictionary<string, JsonElement> _unusable = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Min, int Max)> _ranges = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Action<string> _log;
+    // A file we could not read, or a corrupt one we could not move aside: it must not be written over.
+    private bool _leaveFileAlone;
+    private bool _unsaved;
 
     /// <summary>A store kept in memory only (tools and tests that want no file).</summary>
     public SettingsStore(Action<string>? log = null)
@@ -29,14 +39,48 @@ public sealed class SettingsStore
     public string? FilePath => _path;
     public IReadOnlyDictionary<string, int> Values => _values;
 
+    /// <summary>Why progress is not on disk now, naming the file; null while every write has reached it.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>Raised once each time saving starts to fail, with the same text as <see cref="SaveProblem"/>.</summary>
+    public event Action<string>? SaveFailed;
+
     public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var v) ? v : defaultValue;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public void SetInt(string key, int value)
     {
-        _values[key] = value;
-        Save();
+        _values[key] = Clamp(key, value);
+        _unusable.Remove(key);
+        _unsaved = true;
+        Flush();
+    }
+
+    /// <summary>Holds a key inside a range: a stored value outside it reads as the nearest end, and a write is clamped into it.</summary>
+    public void Limit(string key, int min, int max)
+    {
+        if (min > max) throw new ArgumentException($"{key}: the range {min} to {max} is empty");
+        _ranges[key] = (min, max);
+        if (_values.TryGetValue(key, out var v)) _values[key] = Clamp(key, v);
+    }
+
+    /// <summary>Writes what is not on disk yet; a failure is kept in <see cref="SaveProblem"/>, never thrown.</summary>
+    public void Flush()
+    {
+        if (_path == null || !_unsaved || _leaveFileAlone) return;
+        try
+        {
+            DurableFile.Replace(_path, Serialize());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Fail($"progress cannot be saved to {_path} ({e.Message}); the game goes on and saves again when it can");
+            return;
+        }
+        _unsaved = false;
+        if (SaveProblem != null) _log($"progress saved again to {_path}");
+        SaveProblem = null;
     }
 
     /// <summary>The default folder: XDG_DATA_HOME (or ~/.local/share) on Linux, the app-data folder elsewhere.</summary>
@@ -53,55 +97,118 @@ public sealed class SettingsStore
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), appName);
     }
 
+    private int Clamp(string key, int value) => _ranges.TryGetValue(key, out var r) ? Math.Clamp(value, r.Min, r.Max) : value;
+
+    private void Fail(string problem)
+    {
+        var first = SaveProblem == null;
+        SaveProblem = problem;
+        if (!first) return;
+        _log(problem);
+        SaveFailed?.Invoke(problem);
+    }
+
     private void Load()
     {
-        if (_path == null || !File.Exists(_path)) return;
+        if (_path == null) return;
+        byte[] bytes;
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(_path));
-            if (parsed == null) throw new JsonException("the file holds null");
-            foreach (var (k, v) in parsed) _values[k] = v;
+            bytes = File.ReadAllBytes(_path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        // No save yet (a link whose target is gone counts as none: the first write makes the target).
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _leaveFileAlone = true;
+            Fail($"saved progress in {_path} cannot be read ({e.Message}); it is left as it is, and this session's progress is kept in memory only");
+            return;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold one object of settings");
+            foreach (var p in doc.RootElement.EnumerateObject()) Read(p);
+        }
+        catch (JsonException e)
         {
             _values.Clear();
-            var aside = MoveAside(_path);
-            _log(aside != null
-                ? $"saved settings in {_path} could not be read ({e.Message}); kept them as {aside} and started from the defaults"
-                : $"saved settings in {_path} could not be read ({e.Message}) nor moved aside; started from the defaults");
+            _unusable.Clear();
+            KeepAside(e.Message);
         }
     }
 
+    private void Read(JsonProperty p)
+    {
+        if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetDouble(out var d) && d == Math.Floor(d))
+        {
+            // A whole number too large for an int is held at the nearest end rather than thrown away.
+            _values[p.Name] = d >= int.MaxValue ? int.MaxValue : d <= int.MinValue ? int.MinValue : (int)d;
+            _unusable.Remove(p.Name);
+            return;
+        }
+        _values.Remove(p.Name);
+        _unusable[p.Name] = p.Value.Clone();
+        _log($"saved progress in {_path}: \"{p.Name}\" is {Shorten(p.Value.GetRawText())}, not a whole number; it reads as its default and is kept in the file as it is");
+    }
+
+    private void KeepAside(string why)
+    {
+        var aside = MoveAside(_path!);
+        if (aside != null)
+        {
+            _log($"saved progress in {_path} is corrupt ({why}); kept it as {aside} and started from the defaults");
+            return;
+        }
+        _leaveFileAlone = true;
+        Fail($"saved progress in {_path} is corrupt ({why}) and could not be moved aside; it is left as it is, and this session's progress is kept in memory only");
+    }
+
+    /// <summary>Moves a corrupt file to the first free "NAME.corrupt-N" after every one kept so far; never over one.</summary>
     private static string? MoveAside(string path)
     {
-        for (var n = 1; n < 1000; n++)
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var prefix = Path.GetFileName(path) + ".corrupt-";
+        long next = 1;
+        try
         {
-            var aside = $"{path}.corrupt-{n}";
-            if (File.Exists(aside)) continue;
-            try
+            foreach (var kept in Directory.EnumerateFiles(dir, prefix + "*"))
+                if (long.TryParse(Path.GetFileName(kept)[prefix.Length..], out var n) && n >= next) next = n + 1;
+            for (var attempts = 0; attempts < 100; attempts++, next++)
             {
-                File.Move(path, aside);
-                return aside;
+                var aside = $"{path}.corrupt-{next}";
+                try
+                {
+                    // Not over an existing file: another copy of the game may have just taken this name.
+                    File.Move(path, aside, overwrite: false);
+                    return aside;
+                }
+                catch (IOException) when (File.Exists(aside)) { }
             }
-            catch (IOException) { return null; }
-            catch (UnauthorizedAccessException) { return null; }
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         return null;
     }
 
-    private void Save()
+    private byte[] Serialize()
     {
-        if (_path == null) return;
-        var dir = Path.GetDirectoryName(_path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = _path + ".tmp";
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(new SortedDictionary<string, int>(_values, StringComparer.Ordinal),
-            new JsonSerializerOptions { WriteIndented = true });
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            w.WriteStartObject();
+            foreach (var key in _values.Keys.Concat(_unusable.Keys).Order(StringComparer.Ordinal))
+            {
+                w.WritePropertyName(key);
+                if (_values.TryGetValue(key, out var v)) w.WriteNumberValue(v);
+                else _unusable[key].WriteTo(w);
+            }
+            w.WriteEndObject();
         }
-        File.Move(temp, _path, overwrite: true);
+        return buffer.ToArray();
     }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..37] + "...";
 }

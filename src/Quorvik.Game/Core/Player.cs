@@ -102,7 +102,7 @@ public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerList
     {
         if (other.Object.Tag != Tags.Coin) return;
         Scene.Destroy(other.Object);
-        if (gm != null) gm.points += 1;
+        gm?.AddPoints(1);
         if (wow != null) GetComponent<AudioSource>()?.Play(wow);
     }
 

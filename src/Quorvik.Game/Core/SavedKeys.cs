@@ -1,3 +1,5 @@
+using Quorvik.Engine.Settings;
+
 namespace Quorvik.Game.Core;
 
 /// <summary>The saved settings that outlive a scene, each with the default a read gets before any write.</summary>
@@ -28,4 +30,18 @@ public static class SavedKeys
     /// <summary>Retries since the last retry advertisement, 0 to 2.</summary>
     public const string RetryNum = "retrynum";
     public const int RetryNumDefault = 0;
+
+    /// <summary>
+    /// Holds the counters with a fixed range inside it, on read and on write: a hand-edited or damaged
+    /// save cannot unlock levels or modes that do not exist, nor push "retrynum" so far that adding one
+    /// wraps it and the third-retry advertisement never comes. Points and best scores only stop at the
+    /// largest int (see <see cref="gameMaster.AddPoints"/>); "part" is checked by the intro, which opens
+    /// part one's menu for anything but a menu.
+    /// </summary>
+    public static void HoldInRange(SettingsStore settings)
+    {
+        settings.Limit(Lev, 0, Scenes.LastLevel);
+        settings.Limit(Mod, 0, 2);
+        settings.Limit(RetryNum, 0, _retry.RetriesPerAd - 1);
+    }
 }

@@ -14,6 +14,9 @@ public sealed class gameMaster : Component, IFrameUpdate
     protected override void Start() =>
         points = Host.Settings.GetInt(SavedKeys.SwagPoints, SavedKeys.SwagPointsDefault);
 
+    /// <summary>Adds won points; the count stops at the largest number it can hold instead of wrapping negative.</summary>
+    public void AddPoints(int won) => points = (int)Math.Clamp((long)points + won, int.MinValue, int.MaxValue);
+
     public void Update()
     {
         if (pointsText != null) pointsText.text = Label + points.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -21,6 +21,7 @@ public sealed class TestGame
     private TestGame(SettingsStore? settings, Func<SettingsStore, Action<string>, GameHost> createHost)
     {
         Settings = settings ?? new SettingsStore();
+        SavedKeys.HoldInRange(Settings);
         Host = createHost(Settings, Log.Add);
         Host.AddInput(Input);
     }

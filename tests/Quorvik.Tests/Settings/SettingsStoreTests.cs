@@ -49,17 +49,49 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_leaves_the_old_file_whole()
+    public void A_save_that_cannot_be_written_keeps_the_game_going_says_so_once_and_writes_again_when_it_can()
     {
+        // A file where the save folder should be: nothing can be written under it.
+        File.WriteAllText(_dir, "in the way");
         var store = Open();
+        var failures = new List<string>();
+        store.SaveFailed += failures.Add;
+
         store.SetInt("Lev", 4);
-        var before = File.ReadAllText(FilePath);
-        // The temporary file cannot be made: a folder is in its place.
-        Directory.CreateDirectory(FilePath + ".tmp");
+        store.SetInt("swagpoints", 70);
 
-        Assert.ThrowsAny<Exception>(() => store.SetInt("Lev", 5));
+        Assert.Equal((4, 70), (store.GetInt("Lev", 0), store.GetInt("swagpoints", 1)));
+        var problem = Assert.Single(failures);
+        Assert.Equal([problem], _log);
+        Assert.Equal(problem, store.SaveProblem);
+        Assert.Contains(FilePath, problem);
+        Assert.Contains("cannot be saved", problem);
 
-        Assert.Equal(before, File.ReadAllText(FilePath));
+        File.Delete(_dir);
+        Directory.CreateDirectory(_dir);
+        store.SetInt("Mod", 1);
+
+        Assert.Null(store.SaveProblem);
+        Assert.Contains($"progress saved again to {FilePath}", _log);
+        var again = Open();
+        Assert.Equal((4, 70, 1), (again.GetInt("Lev", 0), again.GetInt("swagpoints", 1), again.GetInt("Mod", 0)));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_left_alone_and_never_written_over()
+    {
+        // A folder in place of the file reads as "access denied", as a file the player may not read does.
+        Directory.CreateDirectory(FilePath);
+        File.WriteAllText(Path.Combine(FilePath, "keep.txt"), "untouched");
+
+        var store = Open();
+        store.SetInt("Lev", 5);
+
+        Assert.Equal(5, store.GetInt("Lev", 0));
+        Assert.Contains("cannot be read", store.SaveProblem);
+        Assert.Contains(FilePath, Assert.Single(_log));
+        Assert.Equal("untouched", File.ReadAllText(Path.Combine(FilePath, "keep.txt")));
+        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(_dir).Select(Path.GetFileName));
     }
 
     [Theory]
@@ -67,9 +99,6 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{ \"Lev\": \"three\" }")]
-    [InlineData("{ \"Lev\": 2.5 }")]
-    [InlineData("{ \"Lev\": 99999999999 }")]
     [InlineData("null")]
     public void A_corrupt_file_is_kept_aside_and_the_game_starts_from_the_defaults(string corrupt)
     {
@@ -96,6 +125,43 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_bad_value_reads_as_its_default_keeps_the_good_keys_beside_it_and_stays_in_the_file()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(FilePath, """{ "Lev": 7, "Mod": "two", "part": 2.5, "swagpoints": 99999999999, "retrynum": -99999999999 }""");
+
+        var store = Open();
+
+        Assert.Equal((7, 0, 1), (store.GetInt("Lev", 0), store.GetInt("Mod", 0), store.GetInt("part", 1)));
+        Assert.Equal((int.MaxValue, int.MinValue), (store.GetInt("swagpoints", 1), store.GetInt("retrynum", 0)));
+        Assert.Equal(2, _log.Count);
+        Assert.Contains(_log, m => m.Contains("\"Mod\" is \"two\", not a whole number") && m.Contains(FilePath));
+        Assert.False(File.Exists(FilePath + ".corrupt-1"));
+
+        store.SetInt("Lev", 8);
+        var text = File.ReadAllText(FilePath);
+        Assert.Contains("\"Mod\": \"two\"", text);
+        Assert.Contains("\"part\": 2.5", text);
+        Assert.Equal(8, Open().GetInt("Lev", 0));
+    }
+
+    [Fact]
+    public void A_limited_key_is_held_in_its_range_on_read_and_on_write()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(FilePath, """{ "retrynum": 2147483647, "Lev": -4 }""");
+        var store = Open();
+
+        store.Limit("retrynum", 0, 2);
+        store.Limit("Lev", 0, 20);
+
+        Assert.Equal((2, 0), (store.GetInt("retrynum", 0), store.GetInt("Lev", 0)));
+        store.SetInt("Lev", 99);
+        Assert.Equal(20, store.GetInt("Lev", 0));
+        Assert.Equal(20, Open().GetInt("Lev", 0));
+    }
+
+    [Fact]
     public void A_second_corrupt_file_does_not_overwrite_the_first_kept_copy()
     {
         Directory.CreateDirectory(_dir);
@@ -106,6 +172,67 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal("first {", File.ReadAllText(FilePath + ".corrupt-1"));
         Assert.Equal("second {", File.ReadAllText(FilePath + ".corrupt-2"));
+    }
+
+    [Fact]
+    public void With_999_kept_copies_the_next_corrupt_file_still_overwrites_nothing()
+    {
+        Directory.CreateDirectory(_dir);
+        for (var n = 1; n <= 999; n++) File.WriteAllText($"{FilePath}.corrupt-{n}", $"kept {n}");
+        File.WriteAllText(FilePath, "broken {");
+
+        var store = Open();
+        store.SetInt("Lev", 1);
+
+        Assert.Equal("broken {", File.ReadAllText(FilePath + ".corrupt-1000"));
+        Assert.Equal("kept 999", File.ReadAllText(FilePath + ".corrupt-999"));
+        Assert.Equal(1, Open().GetInt("Lev", 0));
+    }
+
+    [Fact]
+    public void A_linked_save_is_written_through_to_its_target()
+    {
+        var real = Path.Combine(_dir, "elsewhere", "progress.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(real)!);
+        File.WriteAllText(real, """{ "Lev": 2 }""");
+        File.CreateSymbolicLink(FilePath, real);
+
+        var store = Open();
+        store.SetInt("Mod", 1);
+
+        Assert.NotNull(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(new Dictionary<string, int> { ["Lev"] = 2, ["Mod"] = 1 },
+            JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(real)));
+    }
+
+    [Fact]
+    public async Task Two_games_on_one_folder_never_leave_a_reader_an_empty_or_broken_file()
+    {
+        Open().SetInt("Lev", 0);
+        var first = Open();
+        var second = Open();
+        var broken = new List<string>();
+        using var stop = new CancellationTokenSource();
+        var reader = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var text = File.ReadAllText(FilePath);
+                try { JsonSerializer.Deserialize<Dictionary<string, int>>(text); }
+                catch (JsonException) { broken.Add(text); }
+            }
+        });
+
+        Parallel.Invoke(
+            () => { for (var i = 0; i < 300; i++) first.SetInt("Lev", i); },
+            () => { for (var i = 0; i < 300; i++) second.SetInt("swagpoints", i); });
+        stop.Cancel();
+        await reader;
+
+        Assert.Empty(broken);
+        Assert.Null(first.SaveProblem);
+        Assert.Null(second.SaveProblem);
+        Assert.Equal(["settings.json"], Directory.GetFiles(_dir).Select(Path.GetFileName));
     }
 
     [Fact]
