@@ -10,7 +10,7 @@ namespace Quorvik.App;
 /// <summary>
 /// A house advertisement covering the window. The game is suspended underneath, as a phone suspends an
 /// app under an ad; the close button appears after a short countdown and takes a click, Esc, Enter or
-/// the gamepad's B.
+/// the gamepad's B. A click closes it on the release, so the click ends on the ad, not on the game.
 /// </summary>
 internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInterstitialAds ads)
 {
@@ -20,6 +20,7 @@ internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInte
     private static readonly string[] CloseKeys = ["Escape", "Enter", "Space", "GamepadB", "GamepadA"];
 
     private readonly List<InputEvent> _events = [];
+    private readonly OverlayClick _clicks = new();
     private IInterstitial? _current;
     private int _frames;
 
@@ -39,8 +40,7 @@ internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInte
         _events.Clear();
         platform.Input.Poll(frame, _events);
         foreach (var e in _events)
-            if (canClose && (e.Kind == InputKind.PointerDown && CloseButton.Contains(e.Position)
-                || e.Kind == InputKind.KeyDown && CloseKeys.Contains(e.Name)))
+            if (_clicks.Clicked(e, CloseButton) != null && canClose || e.Kind == InputKind.KeyDown && CloseKeys.Contains(e.Name) && canClose)
             {
                 ads.Close();
                 return;

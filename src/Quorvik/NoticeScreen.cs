@@ -26,6 +26,7 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, S
         + "talk to a doctor before playing. Stop at once if you feel dizzy or your sight changes.";
 
     private readonly List<InputEvent> _events = [];
+    private readonly OverlayClick _clicks = new();
     // A scripted or frame-limited run (a replay, a screenshot) has nobody to read it.
     private bool _open = !scripted && settings.GetInt(SeenKey, 0) == 0;
 
@@ -39,9 +40,10 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, S
         platform.Input.Poll(frame, _events);
         foreach (var e in _events)
         {
-            if (e.Kind == InputKind.PointerDown && FlashingButton.Contains(e.Position) || e.Kind == InputKind.KeyDown && ToggleKeys.Contains(e.Name))
+            var clicked = _clicks.Clicked(e, FlashingButton, ContinueButton);
+            if (clicked == 0 || e.Kind == InputKind.KeyDown && ToggleKeys.Contains(e.Name))
                 settings.SetInt(ReduceFlashingKey, ReduceFlashing(settings) ? 0 : 1);
-            else if (e.Kind == InputKind.PointerDown && ContinueButton.Contains(e.Position) || e.Kind == InputKind.KeyDown && ContinueKeys.Contains(e.Name))
+            else if (clicked == 1 || e.Kind == InputKind.KeyDown && ContinueKeys.Contains(e.Name))
             {
                 settings.SetInt(SeenKey, 1);
                 _open = false;

@@ -9,7 +9,10 @@ namespace Quorvik.Engine.Platform.Raylib;
 /// Mouse, keyboard and gamepads as input events. The mouse is pointer 0 (on desktop raylib reports
 /// touches only as the mouse). Gamepad buttons and the left stick's directions become keys named
 /// "Gamepad…", so scenes bind them like keys. A key pressed and released within one frame is caught
-/// from raylib's key queue and released a frame later, so a quick tap on Jump still jumps.
+/// from raylib's key queue and released a frame later, so a quick tap on Jump still jumps. Mouse
+/// buttons come from <see cref="GlfwMouseQueue"/> where it could be hooked, so a click inside one frame
+/// is a press and a release; the mouse's movement comes as moves of pointer 0 whether or not a button
+/// is down, so buttons can light up under it.
 /// </summary>
 internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInputSource
 {
@@ -31,6 +34,7 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
     private readonly HashSet<string> _padNow = [];
     private readonly List<KeyboardKey> _releaseNextFrame = [];
     private readonly HashSet<KeyboardKey> _pressedThisFrame = [];
+    private readonly List<GlfwMouseQueue.ButtonEvent> _buttons = [];
     private Vector2 _lastMouse;
 
     public void Poll(long frame, List<InputEvent> into)
@@ -43,9 +47,21 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
     private void PollMouse(List<InputEvent> into)
     {
         var p = windowToScreen(GetMousePosition());
-        if (IsMouseButtonPressed(MouseButton.Left)) into.Add(InputEvent.Down(0, p));
-        else if (IsMouseButtonDown(MouseButton.Left) && p != _lastMouse) into.Add(InputEvent.Move(0, p));
-        if (IsMouseButtonReleased(MouseButton.Left)) into.Add(InputEvent.Up(0, p));
+        if (GlfwMouseQueue.Installed)
+        {
+            _buttons.Clear();
+            GlfwMouseQueue.Drain(_buttons);
+            foreach (var b in _buttons)
+                if (b.Button == (int)MouseButton.Left)
+                    into.Add(b.Down ? InputEvent.Down(0, windowToScreen(b.WindowPosition)) : InputEvent.Up(0, windowToScreen(b.WindowPosition)));
+            if (p != _lastMouse) into.Add(InputEvent.Move(0, p));
+        }
+        else
+        {
+            if (IsMouseButtonPressed(MouseButton.Left)) into.Add(InputEvent.Down(0, p));
+            else if (p != _lastMouse) into.Add(InputEvent.Move(0, p));
+            if (IsMouseButtonReleased(MouseButton.Left)) into.Add(InputEvent.Up(0, p));
+        }
         _lastMouse = p;
     }
 

@@ -55,6 +55,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(fps);
         var platform = new RaylibPlatform(screen, iconPath);
+        if (GlfwMouseQueue.TryInstall() is { } why) Console.Error.WriteLine($"mouse clicks are read once a frame ({why}): a click shorter than a frame may be missed");
         if (!platform._audio.Available) Console.Error.WriteLine("no sound device could be opened: the game runs silent");
         if (fullscreen) platform.ToggleFullscreen();
         return platform;

@@ -1,0 +1,133 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using static Raylib_cs.Raylib;
+
+namespace Quorvik.Engine.Platform.Raylib;
+
+/// <summary>
+/// Every mouse-button press and release in the order the window system sent them. raylib only keeps
+/// each button's state at the end of a frame's poll, so a click whose press and release arrive within one
+/// frame (a touchpad tap, xdotool) would vanish. raylib links GLFW inside its own library without
+/// exporting it; on Linux the library carries its symbol table, so the button callback is found there and
+/// chained in front of raylib's own. Where it cannot be found the game falls back to raylib's state.
+/// </summary>
+internal static class GlfwMouseQueue
+{
+    private const int GlfwPress = 1;
+
+    public readonly record struct ButtonEvent(int Button, bool Down, Vector2 WindowPosition);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void ButtonCallback(nint window, int button, int action, int mods);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate nint GetCurrentContext();
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate nint SetButtonCallback(nint window, nint callback);
+
+    private static readonly Queue<ButtonEvent> Pending = new();
+    // Kept in a static field so the collector never frees the delegate GLFW calls.
+    private static readonly ButtonCallback Hook = OnButton;
+    private static ButtonCallback? _raylibCallback;
+
+    public static bool Installed { get; private set; }
+
+    /// <summary>Hooks the open window's button callback; says why not when it cannot.</summary>
+    public static string? TryInstall()
+    {
+        if (Installed) return null;
+        if (!OperatingSystem.IsLinux()) return "the mouse-button queue needs raylib's symbol table, which only its Linux build carries";
+        try
+        {
+            if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var lib)
+                || !NativeLibrary.TryGetExport(lib, "InitWindow", out var exported)
+                || dladdr(exported, out var info) == 0)
+                return "raylib's library could not be located";
+            var path = Marshal.PtrToStringUTF8(info.FileName);
+            if (path == null) return "raylib's library has no file name";
+            var symbols = ElfSymbols.Read(path, "glfwGetCurrentContext", "glfwSetMouseButtonCallback");
+            if (symbols.Count < 2) return $"{path} has no GLFW symbols to hook";
+            var getContext = Marshal.GetDelegateForFunctionPointer<GetCurrentContext>(info.BaseAddress + (nint)symbols["glfwGetCurrentContext"]);
+            var setCallback = Marshal.GetDelegateForFunctionPointer<SetButtonCallback>(info.BaseAddress + (nint)symbols["glfwSetMouseButtonCallback"]);
+            var window = getContext();
+            if (window == 0) return "no window is open";
+            var previous = setCallback(window, Marshal.GetFunctionPointerForDelegate(Hook));
+            if (previous != 0) _raylibCallback = Marshal.GetDelegateForFunctionPointer<ButtonCallback>(previous);
+            Installed = true;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>Takes the events queued since the last call, oldest first.</summary>
+    public static void Drain(List<ButtonEvent> into)
+    {
+        while (Pending.TryDequeue(out var e)) into.Add(e);
+    }
+
+    // Runs inside raylib's poll on the game thread: the cursor callbacks of the same poll have already
+    // moved raylib's mouse position to where this press or release happened.
+    private static void OnButton(nint window, int button, int action, int mods)
+    {
+        Pending.Enqueue(new ButtonEvent(button, action == GlfwPress, GetMousePosition()));
+        _raylibCallback?.Invoke(window, button, action, mods);
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DlInfo
+    {
+        public nint FileName;
+        public nint BaseAddress;
+        public nint SymbolName;
+        public nint SymbolAddress;
+    }
+
+    [DllImport("libc.so.6")]
+    private static extern int dladdr(nint address, out DlInfo info);
+}
+
+/// <summary>The values of named symbols in an ELF64 shared library's full symbol table (.symtab).</summary>
+internal static class ElfSymbols
+{
+    private const uint SymTab = 2;
+
+    public static Dictionary<string, ulong> Read(string path, params string[] names)
+    {
+        var elf = File.ReadAllBytes(path);
+        if (elf.Length < 64 || elf[0] != 0x7f || elf[1] != 'E' || elf[2] != 'L' || elf[3] != 'F' || elf[4] != 2 || elf[5] != 1)
+            throw new InvalidDataException($"{path} is not a little-endian 64-bit ELF file");
+        var span = elf.AsSpan();
+        var sectionOffset = (int)U64(span, 0x28);
+        var sectionSize = U16(span, 0x3A);
+        var sectionCount = U16(span, 0x3C);
+        var wanted = new HashSet<string>(names);
+        var found = new Dictionary<string, ulong>();
+        for (var i = 0; i < sectionCount; i++)
+        {
+            var header = span.Slice(sectionOffset + i * sectionSize, sectionSize);
+            if (U32(header, 4) != SymTab) continue;
+            var strings = span.Slice(sectionOffset + (int)U32(header, 0x28) * sectionSize, sectionSize);
+            var stringsAt = (int)U64(strings, 0x18);
+            var symbolsAt = (int)U64(header, 0x18);
+            var count = (int)(U64(header, 0x20) / U64(header, 0x38));
+            for (var s = 0; s < count; s++)
+            {
+                var symbol = span.Slice(symbolsAt + s * 24, 24);
+                var nameAt = stringsAt + (int)U32(symbol, 0);
+                var end = span[nameAt..].IndexOf((byte)0);
+                var name = System.Text.Encoding.ASCII.GetString(span.Slice(nameAt, end));
+                if (wanted.Contains(name)) found[name] = U64(symbol, 8);
+            }
+        }
+        return found;
+    }
+
+    private static ushort U16(ReadOnlySpan<byte> s, int at) => BinaryPrimitives.ReadUInt16LittleEndian(s[at..]);
+    private static uint U32(ReadOnlySpan<byte> s, int at) => BinaryPrimitives.ReadUInt32LittleEndian(s[at..]);
+    private static ulong U64(ReadOnlySpan<byte> s, int at) => BinaryPrimitives.ReadUInt64LittleEndian(s[at..]);
+}
