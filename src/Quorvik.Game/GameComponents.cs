@@ -15,6 +15,7 @@ public static class GameComponents
         Core.Triangles.TriangleComponents.Register(registry);
         Bosses.BossComponents.Register(registry);
         Modes.ModeComponents.Register(registry);
+        Combat.CombatComponents.Register(registry);
         return registry;
     }
 }

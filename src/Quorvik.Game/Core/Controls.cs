@@ -1,3 +1,4 @@
+using Quorvik.Engine.Animation;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Ui;
 
@@ -39,6 +40,26 @@ public static class Controls
         Right(scene).Enabled = shown;
         Jump(scene).Enabled = shown;
         SetButtonImages(scene, shown);
+    }
+
+    /// <summary>
+    /// Shows or hides the whole play HUD: the three hold components, the images of the buttons, the
+    /// health picture and the pause button, and the points line. The UI buttons themselves stay on; an
+    /// image switched off takes no touches.
+    /// </summary>
+    public static void SetPlayHud(Scene scene, bool shown)
+    {
+        SetButtons(scene, shown);
+        Image(scene, DogesName).Enabled = shown;
+        Image(scene, PauseName).Enabled = shown;
+        Required<UiText>(scene, PointTextName).Enabled = shown;
+    }
+
+    /// <summary>Hands the controls to the player after an opening: the hero animated again and the play HUD shown.</summary>
+    public static void ReleasePlayer(Scene scene)
+    {
+        if (Hero.Object(scene).GetComponent<Animator>() is { } animator) animator.Enabled = true;
+        SetPlayHud(scene, true);
     }
 
     public static SceneObject RequiredObject(Scene scene, string name) =>

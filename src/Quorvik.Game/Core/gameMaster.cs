@@ -6,6 +6,7 @@ namespace Quorvik.Game.Core;
 /// <summary>The level's swag points, loaded from the saved points at start and shown every frame.</summary>
 public sealed class gameMaster : Component, IFrameUpdate
 {
+    public const string ObjectName = "GameMaster";
     public const string Label = "Swag points: ";
 
     public int points;
