@@ -63,15 +63,16 @@ public static class Strike
     }
 
     /// <summary>
-    /// Knocked up and to the right, spinning: a force of <paramref name="strength"/> along +x, one along +y
-    /// and a torque of <paramref name="torqueFactor"/> x strength (an int product), all continuous forces
-    /// that act over the next physics step.
+    /// Knocked up and away, spinning: a force of <paramref name="strength"/> along x (to the right for a
+    /// <paramref name="direction"/> of 1, to the left for -1), one along +y, and a torque of direction x
+    /// <paramref name="torqueFactor"/> x strength (an int product); all continuous forces that act over
+    /// the next physics step.
     /// </summary>
-    public static void KnockBack(RigidBody body, int strength, int torqueFactor = TorqueFactor)
+    public static void KnockBack(RigidBody body, int strength, int torqueFactor = TorqueFactor, int direction = 1)
     {
-        body.AddForce(new Vector2(strength, 0));
+        body.AddForce(new Vector2(direction * strength, 0));
         body.AddForce(new Vector2(0, strength));
-        body.AddTorque(torqueFactor * strength);
+        body.AddTorque(direction * torqueFactor * strength);
     }
 
     /// <summary>The hero holds the scoping pose: his animator stops and shows the pose sprite.</summary>
