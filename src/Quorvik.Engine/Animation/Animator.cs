@@ -7,25 +7,52 @@ namespace Quorvik.Engine.Animation;
 /// <summary>
 /// Plays the clip of the first state whose conditions hold, in game time. Enabling plays from the
 /// start; disabling freezes the object where it is. Sprite keys go to the object's sprite renderer or
-/// UI image, colour keys likewise.
+/// UI image, colour keys likewise. A clip's events call their actions as its play passes their time:
+/// those at time 0 when the state begins, those at the end when a clip finishes (each round of a loop).
+/// An event's object is looked for in the animator's own copy first, then in the scene.
 /// </summary>
 public sealed class Animator : Component
 {
     public AnimatorController? controller;
 
-    private readonly Dictionary<string, float> _values = [];
+    private float[] _values = [];
+    private AnimatorController? _valuesOf;
+    private ActionBinding?[] _targets = [];
+    private AnimatorController? _targetsOf;
     private AnimatorState? _state;
-    private float _time;
+    // Kept in double, so a round of a loop ends on the same frame however long the animator has played.
+    private double _time;
     private SpriteRenderer? _renderer;
     private UiImage? _image;
-    private bool _targetsFound;
+    private bool _drawTargetsFound;
 
     public string? CurrentState => _state?.Name;
 
-    public void SetBool(string name, bool value) => _values[name] = value ? 1f : 0f;
-    public void SetFloat(string name, float value) => _values[name] = value;
-    public bool GetBool(string name) => _values.GetValueOrDefault(name) != 0f;
-    public float GetFloat(string name) => _values.GetValueOrDefault(name);
+    public void SetBool(string name, bool value) => Set(name, value ? 1f : 0f);
+    public void SetFloat(string name, float value) => Set(name, value);
+    public bool GetBool(string name) => Get(name) != 0f;
+    public float GetFloat(string name) => Get(name);
+
+    /// <summary>
+    /// The actions the controller's events call, by event index, as the scene was built. Events whose
+    /// target could not be found stay unbound.
+    /// </summary>
+    internal void BindEvents(AnimatorController boundTo, ActionBinding?[] targets)
+    {
+        _targetsOf = boundTo;
+        _targets = targets;
+    }
+
+    /// <summary>
+    /// Finds an event's object in the animator's own copy first (its top object and everything under it),
+    /// so each copy of a template calls its own parts; null sends the search on to the rest of the scene.
+    /// </summary>
+    internal SceneObject? FindInOwnCopy(string name)
+    {
+        var top = Object;
+        while (top.Parent != null) top = top.Parent;
+        return top.SelfAndDescendants().FirstOrDefault(o => o.Name == name);
+    }
 
     protected internal override void OnEnable()
     {
@@ -37,44 +64,76 @@ public sealed class Animator : Component
     internal void Advance(float dt)
     {
         if (controller == null) return;
-        var next = Choose(controller);
+        var values = Values(controller);
+        var next = Choose(controller, values);
+        var before = _time;
         if (next != _state)
         {
             _state = next;
             _time = 0;
+            before = -1;
         }
         else
         {
             _time += dt;
         }
-        if (_state != null) Apply(_state.Clip);
+        if (_state == null) return;
+        Apply(_state.Clip);
+        if (_state.Clip.Events.Length > 0) Fire(controller, _state.Clip, before, _time);
     }
 
-    private AnimatorState? Choose(AnimatorController c)
+    private void Set(string name, float value)
+    {
+        if (controller == null) return;
+        var slot = controller.SlotOf(name);
+        if (slot >= 0) Values(controller)[slot] = value;
+    }
+
+    private float Get(string name)
+    {
+        if (controller == null) return 0;
+        var slot = controller.SlotOf(name);
+        return slot >= 0 ? Values(controller)[slot] : 0;
+    }
+
+    private float[] Values(AnimatorController c)
+    {
+        if (_valuesOf != c)
+        {
+            _values = new float[c.Parameters.Count];
+            _valuesOf = c;
+        }
+        return _values;
+    }
+
+    private static AnimatorState? Choose(AnimatorController c, float[] values)
     {
         foreach (var s in c.States)
         {
             var all = true;
             foreach (var cond in s.When)
-                if (!cond.Holds(_values.GetValueOrDefault(cond.Parameter))) { all = false; break; }
+                if (!cond.Holds(values[cond.Slot])) { all = false; break; }
             if (all) return s;
         }
         return null;
     }
 
+    private static float ClipTime(AnimationClip clip, double time) =>
+        clip.Length <= 0 ? 0 : (float)(clip.Loop ? time % clip.Length : Math.Min(time, clip.Length));
+
     private void Apply(AnimationClip clip)
     {
-        var t = clip.Length <= 0 ? 0 : clip.Loop ? _time % clip.Length : Math.Min(_time, clip.Length);
+        var t = ClipTime(clip, _time);
         if (clip.Position != null) Transform.LocalPosition = clip.Position.Sample(t);
         if (clip.Scale != null) Transform.LocalScale = clip.Scale.Sample(t);
         if (clip.Rotation != null) Transform.LocalRotation = clip.Rotation.Sample(t);
         if (clip.Sprite == null && clip.Color == null) return;
-        if (!_targetsFound)
+        if (!_drawTargetsFound)
         {
             // An object's components do not change kind, so the drawing target is looked up once.
             _renderer = GetComponent<SpriteRenderer>();
             _image = _renderer == null ? GetComponent<UiImage>() : null;
-            _targetsFound = true;
+            _drawTargetsFound = true;
         }
         if (clip.Sprite != null)
         {
@@ -88,5 +147,56 @@ public sealed class Animator : Component
             if (_renderer != null) _renderer.color = color;
             else if (_image != null) _image.color = color;
         }
+    }
+
+    /// <summary>Calls the events the play passed from <paramref name="before"/> (exclusive; -1 when the state just began) to <paramref name="now"/>.</summary>
+    private void Fire(AnimatorController c, AnimationClip clip, double before, double now)
+    {
+        if (_targetsOf != c) BindAtRunTime(c);
+        var length = clip.Length;
+        if (!clip.Loop || length <= 0)
+        {
+            FireBetween(clip, before < 0 ? -1 : Math.Min(before, length), Math.Min(now, length), inclusiveStart: false);
+            return;
+        }
+        if (before < 0)
+        {
+            FireBetween(clip, -1, now % length, inclusiveStart: false);
+            return;
+        }
+        var rounds = (int)(now / length) - (int)(before / length);
+        if (rounds == 0)
+        {
+            FireBetween(clip, before % length, now % length, inclusiveStart: false);
+            return;
+        }
+        // The round ends (its end events fire), and the next begins at 0 (its start events fire).
+        FireBetween(clip, before % length, length, inclusiveStart: false);
+        FireBetween(clip, 0, now % length, inclusiveStart: true);
+    }
+
+    private void FireBetween(AnimationClip clip, double after, double upTo, bool inclusiveStart)
+    {
+        foreach (var e in clip.Events)
+        {
+            if (e.Time > upTo) break;
+            if (e.Time > after || (inclusiveStart && e.Time == after))
+                _targets[e.Index]?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// A controller given in code, not by the scene file, finds its events' objects now; one that is
+    /// missing is reported as a fault and its event stays silent.
+    /// </summary>
+    private void BindAtRunTime(AnimatorController c)
+    {
+        var targets = new ActionBinding?[c.Events.Count];
+        foreach (var e in c.Events)
+        {
+            try { targets[e.Index] = ActionBinding.Resolve(e.Call, name => FindInOwnCopy(name) ?? Scene.FindIncludingInactive(name)); }
+            catch (FormatException x) { Host.Faults.Report(this, "clip event", new FormatException($"{c.Name}: {e}: {x.Message}")); }
+        }
+        BindEvents(c, targets);
     }
 }

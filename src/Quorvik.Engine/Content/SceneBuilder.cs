@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json.Nodes;
+using Quorvik.Engine.Animation;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Ui;
 
@@ -39,6 +40,7 @@ public sealed class SceneBuilder
     {
         public LoadErrors Errors { get; } = errors;
         public List<PendingReference> References { get; } = [];
+        public List<(Animator animator, Where where)> Animators { get; } = [];
         public List<SceneObject> Created { get; } = [];
     }
 
@@ -207,6 +209,7 @@ public sealed class SceneBuilder
             catch (FormatException e) { ctx.Errors.Add(at.At(field).ToString(), e.Message); }
         }
         obj.Scene.Attach(obj, component);
+        if (component is Animator animator) ctx.Animators.Add((animator, at));
     }
 
     private static void ResolveReferences(Scene scene, BuildContext ctx)
@@ -215,6 +218,23 @@ public sealed class SceneBuilder
         {
             try { r.Field.SetValue(r.Component, Reference(scene, ctx, r.Value, r.Field.FieldType)); }
             catch (FormatException e) { ctx.Errors.Add(r.Where.ToString(), e.Message); }
+        }
+        BindClipEvents(scene, ctx);
+    }
+
+    /// <summary>Clip events name their targets like buttons do, so they are found, and checked, the same way.</summary>
+    private static void BindClipEvents(Scene scene, BuildContext ctx)
+    {
+        foreach (var (animator, where) in ctx.Animators)
+        {
+            if (animator.controller is not { Events.Count: > 0 } controller) continue;
+            var targets = new ActionBinding?[controller.Events.Count];
+            foreach (var e in controller.Events)
+            {
+                try { targets[e.Index] = ActionBinding.Resolve(e.Call, name => animator.FindInOwnCopy(name) ?? Named(scene, ctx, name)); }
+                catch (FormatException x) { ctx.Errors.Add(where.At("controller").ToString(), $"animation {controller.Name}: {e}: {x.Message}"); }
+            }
+            animator.BindEvents(controller, targets);
         }
     }
 
@@ -234,23 +254,11 @@ public sealed class SceneBuilder
         }
         if (value == null) return null;
         if (!JsonRead.TryString(value, out var text)) throw new FormatException("expected the name of an object");
-        if (type == typeof(ActionBinding)) return Action(scene, ctx, text);
+        if (type == typeof(ActionBinding)) return ActionBinding.Resolve(text, name => Named(scene, ctx, name));
         var obj = Named(scene, ctx, text) ?? throw new FormatException($"no object named \"{text}\"");
         if (type == typeof(SceneObject)) return obj;
         return obj.Components.FirstOrDefault(type.IsInstanceOfType)
             ?? throw new FormatException($"object \"{text}\" has no {type.Name}");
-    }
-
-    private static ActionBinding Action(Scene scene, BuildContext ctx, string text)
-    {
-        var parts = text.Split('/');
-        if (parts.Length != 3) throw new FormatException($"\"{text}\" is not \"Object/Component/action\"");
-        var obj = Named(scene, ctx, parts[0]) ?? throw new FormatException($"\"{text}\": no object named \"{parts[0]}\"");
-        var component = obj.Components.FirstOrDefault(c => c.RegisteredName == parts[1])
-            ?? throw new FormatException($"\"{text}\": object \"{parts[0]}\" has no component {parts[1]}");
-        var method = ActionBinding.FindAction(component.GetType(), parts[2])
-            ?? throw new FormatException($"\"{text}\": {parts[1]} has no action \"{parts[2]}\"");
-        return new ActionBinding(text, component, method);
     }
 
     /// <summary>Objects made in this build come first (a template's own parts), then the rest of the scene.</summary>

@@ -34,6 +34,22 @@ public sealed class ActionBinding
         }
     }
 
+    /// <summary>
+    /// Finds the target of "Object/Component/action", the object looked up by <paramref name="named"/>;
+    /// anything that is not there is a <see cref="FormatException"/> saying what.
+    /// </summary>
+    internal static ActionBinding Resolve(string text, Func<string, SceneObject?> named)
+    {
+        var parts = text.Split('/');
+        if (parts.Length != 3) throw new FormatException($"\"{text}\" is not \"Object/Component/action\"");
+        var obj = named(parts[0]) ?? throw new FormatException($"\"{text}\": no object named \"{parts[0]}\"");
+        var component = obj.Components.FirstOrDefault(c => c.RegisteredName == parts[1])
+            ?? throw new FormatException($"\"{text}\": object \"{parts[0]}\" has no component {parts[1]}");
+        var method = FindAction(component.GetType(), parts[2])
+            ?? throw new FormatException($"\"{text}\": {parts[1]} has no action \"{parts[2]}\"");
+        return new ActionBinding(text, component, method);
+    }
+
     /// <summary>The public actions a scene may bind: public parameterless void methods declared by game types.</summary>
     public static MethodInfo? FindAction(Type componentType, string name) =>
         componentType.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is { ReturnType: var r } m

@@ -26,19 +26,21 @@ public sealed class TestGame
         Host.AddInput(Input);
     }
 
-    private TestGame(Func<GameHost, ISceneSource> scenes, SettingsStore? settings)
-        : this(settings, (store, log) => new GameHost(new HeadlessPlatform(), GameComponents.CreateRegistry(), store, scenes, log))
+    private TestGame(Func<GameHost, ISceneSource> scenes, SettingsStore? settings, RecordingRenderer? drawing)
+        : this(settings, (store, log) => new GameHost(new HeadlessPlatform(drawing), GameComponents.CreateRegistry(), store, scenes, log))
     {
+        Drawing = drawing;
     }
 
     /// <summary>
     /// The game as the app puts it together (components, services, the repository's content), started in
     /// scene <paramref name="start"/>, with a local network so advertisements load.
     /// </summary>
-    public static TestGame Real(int start, SettingsStore? settings = null, InputScript? script = null)
+    public static TestGame Real(int start, SettingsStore? settings = null, InputScript? script = null, RecordingRenderer? drawing = null)
     {
         var game = new TestGame(settings, (store, log) =>
-            GameSetup.CreateHost(new HeadlessPlatform(), Repo.Content, store, new ForcedNetwork(Reachability.Local), log));
+            GameSetup.CreateHost(new HeadlessPlatform(drawing), Repo.Content, store, new ForcedNetwork(Reachability.Local), log))
+        { Drawing = drawing };
         if (script != null) game.Host.AddInput(script);
         game.Start(start);
         return game;
@@ -49,29 +51,32 @@ public sealed class TestGame
     public List<string> Log { get; } = [];
     public QueuedInput Input { get; } = new();
     public Scene Scene => Host.Scene;
+    /// <summary>What the last frame drew, when the game was made with a recording renderer.</summary>
+    public RecordingRenderer? Drawing { get; private init; }
 
     /// <summary>A game over a content folder, started in scene <paramref name="start"/> (none: no scene loaded yet).</summary>
-    public static TestGame FromContent(ContentRoot content, int? start, SettingsStore? settings = null)
+    public static TestGame FromContent(ContentRoot content, int? start, SettingsStore? settings = null, RecordingRenderer? drawing = null)
     {
         var assets = new AssetStore(content, new HeadlessPlatform().Assets);
-        var game = new TestGame(host => new SceneFileSource(host, assets, Scenes.Count), settings);
+        var game = new TestGame(host => new SceneFileSource(host, assets, Scenes.Count), settings, drawing);
         if (start is { } index) game.Start(index);
         return game;
     }
 
     /// <summary>A game with scenes built in code, started in the first one added.</summary>
-    public static TestGame FromCode(CodeScenes scenes, int index, SettingsStore? settings = null)
+    public static TestGame FromCode(CodeScenes scenes, int index, SettingsStore? settings = null, RecordingRenderer? drawing = null)
     {
-        var game = new TestGame(_ => scenes, settings);
+        var game = new TestGame(_ => scenes, settings, drawing);
         game.Start(index);
         return game;
     }
 
     /// <summary>A game of one scene built in code, at build index <paramref name="index"/>.</summary>
-    public static TestGame Of(Action<Scene> build, int index = 2, SettingsStore? settings = null) =>
-        FromCode(new CodeScenes().Add(index, build), index, settings);
+    public static TestGame Of(Action<Scene> build, int index = 2, SettingsStore? settings = null, RecordingRenderer? drawing = null) =>
+        FromCode(new CodeScenes().Add(index, build), index, settings, drawing);
 
-    private void Start(int index)
+    /// <summary>Loads a scene now, failing the test with the refusal if it does not load.</summary>
+    public void Start(int index)
     {
         if (!Host.Scenes.LoadNow(index)) throw new InvalidOperationException(Host.Scenes.LastRefusal);
     }

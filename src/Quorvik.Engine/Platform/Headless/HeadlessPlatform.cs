@@ -3,10 +3,13 @@ using Quorvik.Engine.Rendering;
 
 namespace Quorvik.Engine.Platform.Headless;
 
-/// <summary>No window, no sound: the engine steps frames for tests, tools and scripted runs.</summary>
-public sealed class HeadlessPlatform : IPlatform
+/// <summary>
+/// No window, no sound: the engine steps frames for tests, tools and scripted runs. Given a renderer
+/// (a <see cref="RecordingRenderer"/>), it draws too; without one, drawing is skipped.
+/// </summary>
+public sealed class HeadlessPlatform(IRenderer? renderer = null) : IPlatform
 {
-    public IRenderer? Renderer => null;
+    public IRenderer? Renderer { get; } = renderer;
     public IAudio Audio { get; } = new SilentAudio();
     public IAssetBackend Assets { get; } = new HeadlessAssets();
     public ISystemServices System { get; } = new HeadlessSystem();
