@@ -1,0 +1,133 @@
+using System.Numerics;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Platform.Headless;
+using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Ui;
+using Quorvik.Tests.Harness;
+
+namespace Quorvik.Tests.Engine;
+
+/// <summary>What a frame draws, read from a recording renderer: the world by order, what the camera sees, the canvas and the overlay.</summary>
+public sealed class DrawingTests
+{
+    private static TestGame Drawn(Action<Scene> build)
+    {
+        var game = TestGame.Of(s =>
+        {
+            var camera = s.CreateObject("Camera").AddComponent<Camera>();
+            camera.background = Color.Black;
+            build(s);
+        }, drawing: new RecordingRenderer());
+        game.Step();
+        return game;
+    }
+
+    private static SpriteRenderer Put(Scene s, string name, Vector2 at, int order = 0, SceneObject? parent = null)
+    {
+        var o = s.CreateObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(at, 0);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.sprite = Build.Sprite(name);
+        r.order = order;
+        return r;
+    }
+
+    private static List<string?> World(TestGame game) => [.. game.Drawing!.Calls.Take(game.Drawing.WorldCalls).Select(c => c.SpriteName)];
+
+    [Fact]
+    public void The_world_draws_by_order_then_in_scene_order_and_only_what_is_live()
+    {
+        var game = Drawn(s =>
+        {
+            Put(s, "high", new Vector2(1, 0), order: 2);
+            Put(s, "low", new Vector2(-1, 0));
+            Put(s, "high too", Vector2.Zero, order: 2);
+            Put(s, "hidden", Vector2.Zero).Object.SetActive(false);
+            Put(s, "switched off", Vector2.Zero).Enabled = false;
+            var sky = s.CreateObject("Sky").AddComponent<ParallaxLayer>();
+            sky.sprite = Build.Sprite("sky");
+        });
+
+        Assert.Equal(["sky", "low", "high", "high too"], World(game));
+
+        // Order is read each frame: a change of order redraws in the new order.
+        game.Get<SpriteRenderer>("low").order = 5;
+        game.Scene.FindIncludingInactive("hidden")!.SetActive(true);
+        game.Step();
+        Assert.Equal(["sky", "hidden", "high", "high too", "low"], World(game));
+    }
+
+    [Fact]
+    public void Only_what_the_camera_sees_is_drawn_and_children_follow_their_parent()
+    {
+        var game = Drawn(s =>
+        {
+            Put(s, "near", new Vector2(3, 1));
+            Put(s, "far", new Vector2(40, 0));
+            var parent = s.CreateObject("Parent");
+            Put(s, "child", new Vector2(1, 0), parent: parent);
+        });
+        Assert.Equal(["near", "child"], World(game));
+        var near = game.Drawing!.Calls[0];
+        // Orthographic size 5: 72 pixels a unit on a 720-pixel screen; a 64-pixel sprite is one unit.
+        Assert.Equal(new Rect(640 + 3 * 72 - 36, 360 - 72 - 36, 72, 72), near.Area);
+
+        game.Object("Parent").Transform.Position = new Vector3(38, 0, 0);
+        game.Object("Camera").Transform.Position = new Vector3(39, 0, 0);
+        game.Step();
+        Assert.Equal(["far", "child"], World(game));
+        Assert.Equal(640 - 36, game.Drawing.Calls[1].Area.X, 1e-3f);
+    }
+
+    [Fact]
+    public void A_button_shows_its_pressed_and_locked_pictures_and_its_caption_goes_with_its_image()
+    {
+        UiButton? button = null;
+        var game = Drawn(s =>
+        {
+            var o = Build.UiObject(s, "Jump", new Vector2(10, 10), new Vector2(50, 50));
+            button = Build.Button(o);
+            button.pressedSprite = Build.Sprite("Jump pressed");
+            button.lockedSprite = Build.Sprite("Jump locked");
+            o.AddComponent<UiText>().text = "JUMP";
+        });
+        List<string> Canvas() => [.. game.Drawing!.Calls.Skip(game.Drawing.WorldCalls).Select(c => c.SpriteName ?? c.Text ?? "")];
+
+        Assert.Equal(["Jump", "JUMP"], Canvas());
+        game.Press("Jump");
+        game.Step();
+        Assert.Equal(["Jump pressed", "JUMP"], Canvas());
+        button!.interactable = false;
+        game.Step();
+        Assert.Equal(["Jump locked", "JUMP"], Canvas());
+        game.Get<UiImage>("Jump").Enabled = false;
+        game.Step();
+        Assert.Empty(Canvas());
+    }
+
+    private sealed class OverlayPainter : Component, IGuiPass
+    {
+        public (int depth, string name)[] Pictures = [];
+
+        public void OnGui(Overlay overlay)
+        {
+            foreach (var (depth, name) in Pictures)
+            {
+                overlay.Depth = depth;
+                overlay.DrawTexture(new Rect(0, 0, 10, 10), Build.Sprite(name));
+            }
+        }
+    }
+
+    [Fact]
+    public void The_overlay_lies_over_the_canvas_and_a_lower_depth_lies_on_top()
+    {
+        var game = Drawn(s =>
+        {
+            Build.UiObject(s, "Panel", Vector2.Zero, new Vector2(50, 50));
+            s.CreateObject("Painter").AddComponent<OverlayPainter>().Pictures = [(0, "front"), (5, "back"), (0, "front later"), (-1, "frontmost")];
+        });
+
+        Assert.Equal(["Panel", "back", "front", "front later", "frontmost"], game.Drawing!.Calls.Skip(game.Drawing.WorldCalls).Select(c => c.SpriteName));
+    }
+}
