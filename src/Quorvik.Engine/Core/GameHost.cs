@@ -136,7 +136,7 @@ public sealed class GameHost
         if (renderer != null)
         {
             _world.Draw(scene, renderer);
-            _ui.Draw(scene, renderer);
+            _ui.Draw(scene, renderer, Ui);
         }
         RunGuiPass(scene, GuiPassKind.Layout);
         RunGuiPass(scene, GuiPassKind.Repaint);

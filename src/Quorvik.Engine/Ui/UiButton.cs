@@ -6,7 +6,8 @@ namespace Quorvik.Engine.Ui;
 /// <summary>
 /// A button over its object's UI image. Press comes on pointer down, release on pointer up wherever the
 /// pointer is then, click on an up over the button. Keys (and gamepad buttons, named "Gamepad…") press
-/// and release it too, but only while it is shown. A non-interactable button fires nothing.
+/// and release it too, but only while it is shown. A non-interactable button fires nothing; pressed, it
+/// shakes for a moment, so a locked button answers without doing anything.
 /// </summary>
 public sealed class UiButton : Component
 {
@@ -17,10 +18,22 @@ public sealed class UiButton : Component
     public string[] keys = [];
     public Sprite? pressedSprite;
     public Sprite? lockedSprite;
+    /// <summary>Whether the keyboard and gamepad focus may rest on it; the play controls, which have keys of their own, opt out.</summary>
+    public bool focusable = true;
+    /// <summary>Focus order before scene order: the lowest is what a panel opens on.</summary>
+    public int focusOrder;
+    /// <summary>An on-screen control for fingers: while keys or a pad drive the game it is drawn small and faint in its corner.</summary>
+    public bool touchControl;
+
+    public const int ShakeFrames = 18;
 
     public bool IsPressed => _presses > 0;
 
+    /// <summary>Frames left of the shake of a refused press.</summary>
+    public int ShakeLeft => _refusedAt < 0 ? 0 : (int)Math.Max(0, ShakeFrames - (Host.Time.Frame - _refusedAt));
+
     private int _presses;
+    private long _refusedAt = -1;
 
     /// <summary>Shown: active, enabled, and its image enabled (a hidden image takes no touches).</summary>
     public bool IsShown => IsLiveOrReady && GetComponent<UiImage>() is { Enabled: true };
@@ -30,7 +43,11 @@ public sealed class UiButton : Component
     internal void Press()
     {
         _presses++;
-        if (!interactable) return;
+        if (!interactable)
+        {
+            _refusedAt = Host.Time.Frame;
+            return;
+        }
         Fire(onPress);
     }
 

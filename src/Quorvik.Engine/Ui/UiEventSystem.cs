@@ -7,7 +7,8 @@ namespace Quorvik.Engine.Ui;
 /// <summary>
 /// Turns the frame's input into button presses and releases. A pointer presses the topmost shown
 /// button under it and releases that same button when it lifts, wherever it is then; a key presses every
-/// shown button bound to it and releases those when it comes up.
+/// shown button bound to it and releases those when it comes up. A key no shown button is bound to moves
+/// or presses the <see cref="Focus"/>.
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -16,6 +17,12 @@ public sealed class UiEventSystem
     private readonly Dictionary<string, UiButton> _scriptPresses = [];
 
     private readonly Func<Vector2> _screenSize;
+    private readonly HashSet<string> _shiftsDown = new(StringComparer.OrdinalIgnoreCase);
+
+    public UiFocus Focus { get; } = new();
+
+    /// <summary>True from a key or pad button until the next touch or click: the touch controls then draw small.</summary>
+    public bool UsingKeys { get; private set; }
 
     /// <summary>Pointers come in screen pixels; buttons are laid out on the canvas, scaled as it is drawn.</summary>
     internal UiEventSystem(Func<Vector2> screenSize) => _screenSize = screenSize;
@@ -24,11 +31,13 @@ public sealed class UiEventSystem
 
     internal void Dispatch(Scene scene, List<InputEvent> events)
     {
+        Focus.Refresh(scene);
         foreach (var e in events)
         {
             switch (e.Kind)
             {
                 case InputKind.PointerDown:
+                    UsingKeys = false;
                     // A down without an up before it (the window lost the up): the old press ends first.
                     if (_pointerPresses.Remove(e.Pointer, out var stale)) stale.Release(false);
                     if (TopmostShownAt(scene, ScreenToCanvas(e.Position)) is { } hit)
@@ -37,14 +46,26 @@ public sealed class UiEventSystem
                         hit.Press();
                     }
                     break;
+                case InputKind.PointerMove when e.Pointer == 0 && !_pointerPresses.ContainsKey(0):
+                    Focus.Hover(TopmostShownAt(scene, ScreenToCanvas(e.Position)));
+                    break;
                 case InputKind.PointerUp:
                     if (_pointerPresses.Remove(e.Pointer, out var pressed))
                         pressed.Release(pressed.IsShown && Contains(pressed, ScreenToCanvas(e.Position)));
                     break;
                 case InputKind.KeyDown:
-                    PressKey(scene, e.Name);
+                    UsingKeys = true;
+                    if (IsShift(e.Name)) _shiftsDown.Add(e.Name);
+                    if (PressKey(scene, e.Name)) break;
+                    if (UiFocus.IsMoveKey(e.Name)) Focus.Move(scene, e.Name, _shiftsDown.Count > 0);
+                    else if (UiFocus.IsPressKey(e.Name) && !_keyPresses.ContainsKey(e.Name) && Focus.ForPress(scene) is { } focused)
+                    {
+                        _keyPresses[e.Name] = [focused];
+                        focused.Press();
+                    }
                     break;
                 case InputKind.KeyUp:
+                    _shiftsDown.Remove(e.Name);
                     if (_keyPresses.Remove(e.Name, out var held))
                         foreach (var b in held) b.Release(b.IsShown);
                     break;
@@ -62,6 +83,8 @@ public sealed class UiEventSystem
                     break;
             }
         }
+        // A press may have switched panels: the new one's first button is focused in the same frame.
+        Focus.Refresh(scene);
     }
 
     /// <summary>A new scene starts with nothing held: presses of the old scene's buttons are dropped.</summary>
@@ -70,20 +93,25 @@ public sealed class UiEventSystem
         _pointerPresses.Clear();
         _keyPresses.Clear();
         _scriptPresses.Clear();
+        Focus.Reset();
     }
 
-    private void PressKey(Scene scene, string key)
+    private static bool IsShift(string key) => key is "LeftShift" or "RightShift";
+
+    /// <summary>Presses the shown buttons bound to a key; false when none is.</summary>
+    private bool PressKey(Scene scene, string key)
     {
-        if (_keyPresses.ContainsKey(key)) return;
+        if (_keyPresses.ContainsKey(key)) return true;
         List<UiButton>? pressed = null;
         foreach (var b in scene.ComponentsOf<UiButton>())
         {
             if (!b.IsShown || Array.FindIndex(b.keys, k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) < 0) continue;
             (pressed ??= []).Add(b);
         }
-        if (pressed == null) return;
+        if (pressed == null) return false;
         _keyPresses[key] = pressed;
         foreach (var b in pressed) b.Press();
+        return true;
     }
 
     private static UiButton? TopmostShownAt(Scene scene, Vector2 canvasPoint)

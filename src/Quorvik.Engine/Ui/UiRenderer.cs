@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Rendering;
 
@@ -5,26 +6,67 @@ namespace Quorvik.Engine.Ui;
 
 /// <summary>
 /// Draws the canvas in scene order, scaled from the reference size to the screen. A label on a button's
-/// own object is its caption and shows only while the button's image does.
+/// own object is its caption and shows only while the button's image does. The focused button gets a
+/// frame while the focus is in use, a refused press shakes its button, and the touch controls draw small
+/// and faint while keys drive the game.
 /// </summary>
 internal sealed class UiRenderer
 {
-    public void Draw(Scene scene, IRenderer renderer)
+    private const float FocusFrame = 3f;
+    private const float ShakeAmplitude = 7f;
+    private const float KeysModeScale = 0.55f;
+    private const float KeysModeAlpha = 0.35f;
+    private static readonly Color FocusColor = new(1f, 0.82f, 0.12f);
+
+    public void Draw(Scene scene, IRenderer renderer, UiEventSystem events)
     {
         var scale = UiRect.CanvasScale(renderer.ScreenSize);
+        var focused = events.Focus.Visible ? events.Focus.Current : null;
         foreach (var rect in scene.ComponentsOf<UiRect>())
         {
             if (!rect.Enabled || !rect.Object.ActiveInHierarchy) continue;
             var r = rect.CanvasRect;
-            var screen = new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
             var image = rect.GetComponent<UiImage>();
+            var button = rect.GetComponent<UiButton>();
+            var alpha = 1f;
+            if (button is { touchControl: true } && events.UsingKeys)
+            {
+                r = ShrunkToPivot(r, rect.pivot);
+                alpha = KeysModeAlpha;
+            }
+            if (button is { ShakeLeft: > 0 } shaking) r = r with { X = r.X + Shake(shaking.ShakeLeft) };
+            var screen = new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
             if (image is { Enabled: true })
-                renderer.DrawImage(SpriteOf(image), screen, image.color);
+            {
+                renderer.DrawImage(SpriteOf(image), screen, Faded(image.color, alpha));
+                if (button != null && button == focused && UiFocus.Eligible(button)) DrawFrame(renderer, screen, FocusFrame * scale);
+            }
             // A button's own caption is part of its look: it goes when the button's image is hidden.
-            var captionHidden = image is { Enabled: false } && rect.GetComponent<UiButton>() != null;
+            var captionHidden = image is { Enabled: false } && button != null;
             if (!captionHidden && rect.GetComponent<UiText>() is { Enabled: true } label && label.text.Length > 0)
-                renderer.DrawText(label.font, label.text, screen, label.fontSize * scale, label.color, label.alignment, label.outline * scale);
+                renderer.DrawText(label.font, label.text, screen, label.fontSize * scale, Faded(label.color, alpha), label.alignment, label.outline * scale);
         }
+    }
+
+    /// <summary>A shake that dies away over the button's shake frames: three swings each way.</summary>
+    private static float Shake(int framesLeft) =>
+        ShakeAmplitude * MathF.Sin((UiButton.ShakeFrames - framesLeft) * MathF.PI / 3f) * framesLeft / UiButton.ShakeFrames;
+
+    private static Rect ShrunkToPivot(Rect r, Vector2 pivot)
+    {
+        var at = new Vector2(r.X + r.Width * pivot.X, r.Y + r.Height * pivot.Y);
+        var size = new Vector2(r.Width, r.Height) * KeysModeScale;
+        return new Rect(at.X - size.X * pivot.X, at.Y - size.Y * pivot.Y, size.X, size.Y);
+    }
+
+    private static Color Faded(Color c, float alpha) => alpha >= 1f ? c : c with { A = c.A * alpha };
+
+    private static void DrawFrame(IRenderer renderer, Rect r, float width)
+    {
+        renderer.DrawImage(null, new Rect(r.X - width, r.Y - width, r.Width + 2 * width, width), FocusColor);
+        renderer.DrawImage(null, new Rect(r.X - width, r.Y + r.Height, r.Width + 2 * width, width), FocusColor);
+        renderer.DrawImage(null, new Rect(r.X - width, r.Y, width, r.Height), FocusColor);
+        renderer.DrawImage(null, new Rect(r.X + r.Width, r.Y, width, r.Height), FocusColor);
     }
 
     private static Sprite? SpriteOf(UiImage image)

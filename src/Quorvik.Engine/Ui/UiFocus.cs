@@ -1,0 +1,119 @@
+using System.Numerics;
+using Quorvik.Engine.Core;
+
+namespace Quorvik.Engine.Ui;
+
+/// <summary>
+/// The keyboard and gamepad focus: one shown, focusable button that arrows, the d-pad and Tab move and
+/// Enter, Space or the pad's A press. When the focused button goes (its panel closed) the focus moves to
+/// the first button of what is shown now, preferring one that can be pressed, so a panel opens with its
+/// main button focused. The mouse moves it too, by hovering. Keys a shown button is bound to keep their
+/// binding: focus only takes the keys nothing on screen claims.
+/// </summary>
+public sealed class UiFocus
+{
+    public static readonly string[] PressKeys = ["Enter", "KpEnter", "Space", "GamepadA"];
+
+    private static readonly (string Key, Vector2 Direction)[] MoveKeys =
+    [
+        ("Up", -Vector2.UnitY), ("Down", Vector2.UnitY), ("Left", -Vector2.UnitX), ("Right", Vector2.UnitX),
+        ("GamepadDpadUp", -Vector2.UnitY), ("GamepadDpadDown", Vector2.UnitY),
+        ("GamepadDpadLeft", -Vector2.UnitX), ("GamepadDpadRight", Vector2.UnitX),
+        ("GamepadLeftStickUp", -Vector2.UnitY), ("GamepadLeftStickDown", Vector2.UnitY),
+        ("GamepadLeftStickLeft", -Vector2.UnitX), ("GamepadLeftStickRight", Vector2.UnitX),
+    ];
+
+    private readonly List<UiButton> _candidates = [];
+
+    public UiButton? Current { get; private set; }
+
+    /// <summary>Whether the highlight is drawn: after keys moved or pressed the focus, or while the mouse is over it.</summary>
+    public bool Visible { get; private set; }
+
+    public static bool IsMoveKey(string key) => Array.FindIndex(MoveKeys, m => Same(m.Key, key)) >= 0 || Same(key, "Tab");
+
+    public static bool IsPressKey(string key) => Array.FindIndex(PressKeys, k => Same(k, key)) >= 0;
+
+    /// <summary>Keeps the focus on a shown button, or puts it on the first one the screen offers now.</summary>
+    internal void Refresh(Scene scene)
+    {
+        if (Current != null && Eligible(Current)) return;
+        Collect(scene);
+        Current = _candidates.Find(b => b.interactable) ?? (_candidates.Count > 0 ? _candidates[0] : null);
+    }
+
+    /// <summary>Moves the focus for an arrow, d-pad direction or Tab (backwards with Shift).</summary>
+    internal void Move(Scene scene, string key, bool backwards)
+    {
+        Refresh(scene);
+        Visible = true;
+        if (Current == null) return;
+        Collect(scene);
+        if (Same(key, "Tab"))
+        {
+            var i = _candidates.IndexOf(Current);
+            Current = _candidates[(i + (backwards ? -1 : 1) + _candidates.Count) % _candidates.Count];
+            return;
+        }
+        var direction = Array.Find(MoveKeys, m => Same(m.Key, key)).Direction;
+        var from = Centre(Current);
+        UiButton? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var b in _candidates)
+        {
+            var d = Centre(b) - from;
+            var along = Vector2.Dot(d, direction);
+            if (b == Current || along <= 1f) continue;
+            // Straight ahead wins over nearer but off to the side.
+            var across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            var score = along + 2 * across;
+            if (score < bestScore) (best, bestScore) = (b, score);
+        }
+        if (best != null) Current = best;
+    }
+
+    /// <summary>A press key with nothing bound to it: the focused button, shown, if there is one.</summary>
+    internal UiButton? ForPress(Scene scene)
+    {
+        Refresh(scene);
+        Visible = true;
+        return Current;
+    }
+
+    /// <summary>The mouse over a button focuses it; over nothing, the highlight goes until keys bring it back.</summary>
+    internal void Hover(UiButton? under)
+    {
+        if (under != null && Eligible(under))
+        {
+            Current = under;
+            Visible = true;
+        }
+        else
+        {
+            Visible = false;
+        }
+    }
+
+    internal void Reset()
+    {
+        Current = null;
+        Visible = false;
+    }
+
+    internal static bool Eligible(UiButton b) => b.focusable && b.IsShown;
+
+    private void Collect(Scene scene)
+    {
+        _candidates.Clear();
+        foreach (var b in scene.ComponentsOf<UiButton>())
+            if (Eligible(b)) _candidates.Add(b);
+        // Scene order within each focus order: a stable sort keeps it.
+        var ordered = _candidates.OrderBy(b => b.focusOrder).ToList();
+        _candidates.Clear();
+        _candidates.AddRange(ordered);
+    }
+
+    private static Vector2 Centre(UiButton b) => b.GetComponent<UiRect>()?.CanvasRect.Centre ?? Vector2.Zero;
+
+    private static bool Same(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
+}

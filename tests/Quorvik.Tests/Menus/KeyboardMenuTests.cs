@@ -1,0 +1,122 @@
+using Quorvik.Engine.Input;
+using Quorvik.Game.Core;
+
+namespace Quorvik.Tests.Menus;
+
+public class KeyboardMenuTests
+{
+    private static void Key(MenuGame game, string key)
+    {
+        game.Game.Input.Add(InputEvent.Key(key, true));
+        game.Step();
+        game.Game.Input.Add(InputEvent.Key(key, false));
+        game.Step();
+    }
+
+    private static string? Focused(MenuGame game) => game.Host.Ui.Focus.Current?.Object.Name;
+
+    [Fact]
+    public void Enter_alone_walks_from_the_part_choice_into_level_one_and_the_pause_menu_walks_back()
+    {
+        using var game = new MenuGame(0);
+        game.Step();
+        Assert.Equal("noscopebutton", Focused(game));
+        Key(game, "Enter");
+        game.FramesUntilLoadOf(1);
+        game.Step();
+
+        Assert.Equal("Play", Focused(game));
+        Key(game, "Enter");
+        Assert.Equal("story", Focused(game));
+        Key(game, "Enter");
+        Assert.Equal("1", Focused(game));
+        Key(game, "Enter");
+        game.FramesUntilLoadOf(2);
+        game.Step(10);
+
+        Key(game, "Escape");
+        Assert.Equal(0, game.Host.Time.Speed);
+        Assert.Equal("resume", Focused(game));
+        Key(game, "Down");
+        Key(game, "Down");
+        Assert.Equal("3spooky5me", Focused(game));
+        Key(game, "Enter");
+        Assert.Equal(1, game.Host.Scenes.CurrentIndex);
+        Assert.Empty(game.Faults);
+    }
+
+    [Theory]
+    [InlineData(new[] { "Down" }, "Credits")]
+    [InlineData(new[] { "Down", "Down", "Down" }, "Exit")]
+    [InlineData(new[] { "Down", "Up" }, "Play")]
+    [InlineData(new[] { "Tab", "Tab" }, "Exit")]
+    [InlineData(new[] { "Tab", "Tab", "Tab" }, "Part2")]
+    [InlineData(new[] { "GamepadDpadDown" }, "Credits")]
+    [InlineData(new[] { "Right" }, "Part2")]
+    public void Arrows_the_pad_and_tab_move_the_focus_over_the_main_panel(string[] keys, string focused)
+    {
+        using var game = new MenuGame(1);
+        game.Step();
+        foreach (var k in keys) Key(game, k);
+        Assert.Equal(focused, Focused(game));
+        Assert.True(game.Host.Ui.Focus.Visible);
+    }
+
+    [Fact]
+    public void The_level_list_opens_on_the_first_plate_and_arrows_move_across_its_rows()
+    {
+        using var game = new MenuGame(1, [(SavedKeys.Lev, 4)]);
+        game.Step();
+        Key(game, "Enter");
+        Key(game, "Enter");
+        Assert.Equal("1", Focused(game));
+        Key(game, "Right");
+        Key(game, "Down");
+        Assert.Equal("7", Focused(game));
+        Key(game, "Escape");
+        Assert.Equal("story", Focused(game));
+    }
+
+    [Fact]
+    public void A_locked_plate_pressed_by_key_shakes_and_loads_nothing()
+    {
+        using var game = new MenuGame(1);
+        game.Step();
+        Key(game, "Enter");
+        Key(game, "Enter");
+        Key(game, "Right");
+        Assert.Equal("2", Focused(game));
+
+        Key(game, "Enter");
+
+        Assert.True(game.Button("2").ShakeLeft > 0);
+        game.AssertNoLoadFor(90);
+        Assert.Equal(0, game.Button("2").ShakeLeft);
+        Assert.Equal(0, game.Plays("level_start"));
+    }
+
+    [Fact]
+    public void The_mouse_over_a_button_focuses_it_and_over_nothing_hides_the_highlight()
+    {
+        using var game = new MenuGame(1);
+        game.Step();
+        game.Game.PointerMove(0, game.Centre("Credits"));
+        game.Step();
+        Assert.Equal(("Credits", true), (Focused(game), game.Host.Ui.Focus.Visible));
+
+        game.Game.PointerMove(0, new System.Numerics.Vector2(5, 700));
+        game.Step();
+        Assert.False(game.Host.Ui.Focus.Visible);
+    }
+
+    [Fact]
+    public void Keys_switch_the_touch_controls_to_their_small_look_and_a_touch_switches_them_back()
+    {
+        using var game = new MenuGame(2);
+        game.Step();
+        Key(game, "Right");
+        Assert.True(game.Host.Ui.UsingKeys);
+        game.Click("Jump");
+        Assert.False(game.Host.Ui.UsingKeys);
+    }
+}
