@@ -1,5 +1,6 @@
 using Quorvik.Engine.Core;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Strikes;
 using Quorvik.Game.Core.Triangles;
 
 namespace Quorvik.Game.Bosses.Triangle;
@@ -10,7 +11,6 @@ namespace Quorvik.Game.Bosses.Triangle;
 /// </summary>
 public sealed class quickscope_loomy : TriangleStrike
 {
-    public const int Points = 420;
     public const string HeadTriangle = "loomynarty";
     public const string Banner = "cleared";
     public const string Ending = "lvl2cleared";
@@ -18,7 +18,7 @@ public sealed class quickscope_loomy : TriangleStrike
 
     protected override string Boss => TriangleNames.Boss;
 
-    protected override void OnShot() => Controls.Required<gameMaster>(Scene, "GameMaster").points += Points;
+    protected override void OnShot() => Strike.AddPoints(Scene, Strike.FourTwentyPoints);
 
     protected override void OnSlowMotion()
     {

@@ -1,12 +1,11 @@
-using System.Numerics;
 using Quorvik.Engine.Animation;
 using Quorvik.Engine.Audio;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Physics;
 using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Sequences;
-using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Strikes;
 
 namespace Quorvik.Game.Core.Triangles;
 
@@ -19,7 +18,6 @@ namespace Quorvik.Game.Core.Triangles;
 public abstract class TriangleStrike : Component
 {
     public const float SlowMotion = 0.3f;
-    public const int TorqueFactor = 7;
 
     public Sprite? scoopy;
     public SoundClip? rekt;
@@ -29,7 +27,7 @@ public abstract class TriangleStrike : Component
     protected abstract string Boss { get; }
 
     /// <summary>+1 to knock the boss off to the right, -1 to the left.</summary>
-    protected virtual float KnockDirection => 1;
+    protected virtual int KnockDirection => 1;
 
     public void dod() => StartSequence(quickscope());
 
@@ -37,23 +35,20 @@ public abstract class TriangleStrike : Component
     {
         var boss = Controls.Required<TriangleBoss>(Scene, Boss);
         OnShot();
-        GetComponent<AudioSource>()!.Play();
-        var popUp = Controls.Required<FadeGui>(Scene, "+420");
-        popUp.Enabled = false;
-        popUp.Enabled = true;
+        var own = Strike.Shoot(this);
+        Strike.ShowPopUp(Scene, Strike.FourTwenty, PopUp.Restart);
         boss.health -= 1;
         if (boss.health != 0) yield break;
 
         OnKill();
-        GetComponent<UiImage>()!.Enabled = false;
-        KnockBack(boss.GetComponent<RigidBody>()!);
+        Strike.HideButton(this);
+        Strike.KnockBack(boss.GetComponent<RigidBody>()!, scopestrong, direction: KnockDirection);
         Host.Time.Speed = SlowMotion;
         OnSlowMotion();
         SetKillOverlay(true);
         yield return Wait.For(0.25);
 
         boss.GetComponent<AudioSource>()!.Stop();
-        var own = GetComponent<AudioSource>()!;
         own.clip = rekt;
         own.Play();
         yield return Wait.For(0.75);
@@ -82,14 +77,6 @@ public abstract class TriangleStrike : Component
 
     /// <summary>Three seconds later, the overlay gone.</summary>
     protected abstract void Afterwards(TriangleBoss boss);
-
-    /// <summary>Thrown up and away, spinning; the torque is worked out in whole numbers, as the strength is.</summary>
-    private void KnockBack(RigidBody body)
-    {
-        body.AddForce(new Vector2(KnockDirection * scopestrong, 0));
-        body.AddForce(new Vector2(0, scopestrong));
-        body.AddTorque((int)KnockDirection * TorqueFactor * scopestrong);
-    }
 
     private void SetKillOverlay(bool on)
     {

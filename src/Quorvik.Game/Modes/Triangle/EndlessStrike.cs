@@ -21,7 +21,7 @@ public sealed class EndlessStrike(EndlessStrike.Side side) : TriangleStrike, IFr
     /// <param name="RespawnX">Where the boss comes back.</param>
     /// <param name="SecondBar">Whether its bar is the second one.</param>
     /// <param name="HidesButtonsOnDeath">Whether this button puts both buttons away once the hero is down.</param>
-    public sealed record Side(string Boss, float Facing, string Wall, float RespawnX, bool SecondBar, bool HidesButtonsOnDeath);
+    public sealed record Side(string Boss, int Facing, string Wall, float RespawnX, bool SecondBar, bool HidesButtonsOnDeath);
 
     public static readonly Side Right = new(TriangleNames.Boss, 1, TriangleNames.Collider, 144, SecondBar: false, HidesButtonsOnDeath: true);
     public static readonly Side Left = new(TriangleNames.SecondBoss, -1, TriangleNames.SecondCollider, 90.22f, SecondBar: true, HidesButtonsOnDeath: false);
@@ -34,7 +34,7 @@ public sealed class EndlessStrike(EndlessStrike.Side side) : TriangleStrike, IFr
     public int highscore;
 
     protected override string Boss => side.Boss;
-    protected override float KnockDirection => side.Facing;
+    protected override int KnockDirection => side.Facing;
 
     public void Update()
     {
