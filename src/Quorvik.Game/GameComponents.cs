@@ -16,6 +16,8 @@ public static class GameComponents
         Bosses.BossComponents.Register(registry);
         Modes.ModeComponents.Register(registry);
         Combat.CombatComponents.Register(registry);
+        Bosses.Wrestler.WrestlerComponents.Register(registry);
+        Modes.Wrestler.WrestlerModeComponents.Register(registry);
         return registry;
     }
 }

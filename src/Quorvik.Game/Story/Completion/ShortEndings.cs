@@ -1,5 +1,6 @@
 using Quorvik.Engine.Audio;
 using Quorvik.Engine.Sequences;
+using Quorvik.Game.Core;
 
 namespace Quorvik.Game.Story.Completion;
 
@@ -7,7 +8,7 @@ namespace Quorvik.Game.Story.Completion;
 /// Level 5's short ending (no freeze, no fade), a public timed sequence that the wrestler fight runs as
 /// its own when he is beaten; it unlocks the wrestler endless mode.
 /// </summary>
-public sealed class lvl5end : ModeUnlockingCompletion
+public sealed class lvl5end : ModeUnlockingCompletion, ILevelEnding
 {
     public SoundClip? mom;
 

@@ -1,0 +1,13 @@
+using Quorvik.Engine.Core;
+using Quorvik.Game.Core.Wrestler;
+
+namespace Quorvik.Game.Bosses.Wrestler;
+
+/// <summary>The wrestler's surprise attack and his three fights.</summary>
+public static class WrestlerComponents
+{
+    public static void Register(ComponentRegistry registry) => registry
+        .Register<gormfirstwar>()
+        .Register<scopebossgorm>()
+        .Register("rezwip", () => new WrestlerRelaunch());
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Quorvik.Engine.Animation;
+using Quorvik.Engine.Physics;
+using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Ui;
+using Quorvik.Game.Bosses.Wrestler;
+using Quorvik.Game.Core;
+using Quorvik.Tests.Harness;
+using Quorvik.Tests.Menus;
+
+namespace Quorvik.Tests.Bosses;
+
+/// <summary>The wrestler's first fight in level 5 (scene 6), from the repository's content.</summary>
+public sealed class WrestlerFirstFightTests
+{
+    private const int Level5 = 6;
+
+    private static gormfirstwar Fight(MenuGame game) => game.Game.Get<gormfirstwar>("gorm");
+    private static UiImage Button(MenuGame game) => game.Game.Get<UiImage>("Quickscope 1");
+    private static Vector3 Gorm(MenuGame game) => game.Game.Object("gorm").Transform.Position;
+
+    [Fact]
+    public void The_talk_comes_first_then_attack_1_leaves_from_his_scene_spot_and_the_button_waits_at_its_own()
+    {
+        using var game = new MenuGame(Level5);
+        var start = Gorm(game);
+        var buttonAt = game.Game.Get<UiRect>("Quickscope 1").position;
+        game.Step();
+        Assert.True(game.Game.Get<UiText>("vasko joined").Enabled);
+        Assert.False(game.Game.Get<UiImage>("Left").Enabled);
+
+        var frames = Until.Step(game.Game, () => Fight(game).zwiping);
+
+        Assert.InRange(frames, 295, 305);
+        Assert.Equal(start.X, Gorm(game).X, 0.2f);
+        Assert.Equal(buttonAt, game.Game.Get<UiRect>("Quickscope 1").position);
+        Assert.False(Button(game).Enabled);
+        foreach (var shown in new[] { "Left", "Right", "Jump", "gormhealth", "pause" })
+            Assert.True(game.Game.Get<UiImage>(shown).Enabled, shown);
+        Assert.Equal(WrestlerAttackFacing, game.Game.Object("gorm").Transform.LocalScale.X);
+        Assert.Equal("gorm_zwipeh", game.Game.Get<SpriteRenderer>("gorm").sprite?.Name);
+    }
+
+    private const float WrestlerAttackFacing = -1.225929f;
+
+    [Fact]
+    public void Eight_hits_shrink_the_bar_step_by_step_and_the_rapper_s_grenade_ends_level_5_once()
+    {
+        using var game = new MenuGame(Level5);
+        var bar = game.Game.Object("gormhealth").Transform;
+        var hero = game.Game.Object("Spooky player").Transform;
+
+        for (var hit = 1; hit <= 8; hit++)
+        {
+            Until.Step(game.Game, () => Fight(game).zwiping && Fight(game).zwipnum == hit - 2, what: $"attack {hit}");
+            var launch = Gorm(game);
+            Assert.False(Button(game).Enabled);
+            Until.Step(game.Game, () => Button(game).Enabled, what: "the button shows");
+            Assert.InRange(Gorm(game).X - hero.Position.X, 5.8f - 0.2f, 5.8f);
+            game.Tap("Quickscope 1");
+            Assert.False(Button(game).Enabled);
+            Assert.False(Fight(game).zwiping);
+            Assert.Equal(8 - hit, bar.LocalScale.X);
+            if (hit >= 2) Assert.Equal(LaunchOf(hit - 2), new Vector2(launch.X, launch.Y));
+        }
+
+        Assert.Equal(0f, Fight(game).health);
+        Assert.False(Fight(game).warenabled);
+        Assert.True(game.Game.Get<UiText>("dregg joined").Enabled);
+        // Five seconds of rapper and grenade, then the ending's two; the tap's release frame already ran one.
+        Assert.Equal(7 * 60 - 1, game.FramesUntilLoadOf(Level5 + 1));
+        Assert.Equal(1, game.Host.Audio.CountOf("explosion"));
+        Assert.Equal(5, game.Settings.GetInt("Lev", 0));
+        Assert.Equal(2, game.Settings.GetInt("Mod", 0));
+        Assert.Equal(1 + 8 * 69, game.Settings.GetInt("swagpoints", 0));
+        Assert.Empty(game.Game.Faults);
+    }
+
+    [Theory]
+    [InlineData("level with him")]
+    [InlineData("far above him")]
+    public void A_catch_on_x_alone_pins_the_hero_flat_hides_the_button_and_kills_him_one_second_later(string where)
+    {
+        using var game = new MenuGame(Level5);
+        var hero = game.Game.Object("Spooky player");
+        if (where == "far above him")
+        {
+            // He flies at a point on the ground well left of the hero, who floats high above it.
+            hero.GetComponent<RigidBody>()!.gravityScale = 0;
+            hero.Transform.Position = hero.Transform.Position with { Y = 4 };
+            var low = game.Scene.CreateObject("low point");
+            low.Transform.Position = new Vector3(hero.Transform.Position.X - 4, -2.5f, 0);
+            Fight(game).target = low;
+        }
+
+        var frames = Until.Step(game.Game, () => Fight(game).losezwip, what: "the catch");
+        var heroX = hero.Transform.Position.X;
+
+        Assert.InRange(Gorm(game).X, heroX - 0.5f, heroX);
+        Assert.False(Button(game).Enabled);
+        // The pin in the frame after the catch starts the second's countdown.
+        Assert.Equal(1 + 60, Until.Step(game.Game, () => game.Game.Get<UiImage>("REKT").Enabled, what: "the death screen"));
+        Assert.Equal("hero_zwipod", hero.GetComponent<SpriteRenderer>()!.sprite?.Name);
+        Assert.False(hero.GetComponent<Animator>()!.Enabled);
+        Assert.Equal(0.6f, hero.GetComponent<BoxCollider>()!.Size.Y);
+        Assert.Equal(0f, game.Game.Object("gorm").Transform.Rotation);
+        Assert.True(hero.Transform.Position.X < heroX, "the caught hero is pushed left");
+        Assert.True(frames > 300);
+        Assert.Empty(game.Game.Faults);
+    }
+
+    [Fact]
+    public void With_the_catch_switched_off_he_settles_on_the_hero_and_the_button_stays_until_he_is_hit()
+    {
+        using var game = new MenuGame(Level5);
+        Fight(game).rezwipt = true;
+
+        game.Step(600);
+
+        var hero = game.Game.Object("Spooky player").Transform.Position;
+        Assert.False(Fight(game).losezwip);
+        Assert.Equal(new Vector2(hero.X, hero.Y), new Vector2(Gorm(game).X, Gorm(game).Y));
+        Assert.True(Button(game).Enabled);
+        game.Tap("Quickscope 1");
+        Assert.False(Button(game).Enabled);
+        Assert.Equal(7f, Fight(game).health);
+    }
+
+    [Fact]
+    public void The_hero_running_and_jumping_all_over_the_ring_never_reaches_the_relaunch_trigger()
+    {
+        using var game = new MenuGame(Level5);
+        Fight(game).rezwipt = true;
+        game.Step(300);
+        foreach (var side in new[] { "Left", "Right", "Left" })
+        {
+            game.Game.Press(side);
+            for (var i = 0; i < 6; i++)
+            {
+                game.Tap("Jump");
+                game.Step(28);
+            }
+            game.Game.Release(side);
+        }
+
+        Assert.Equal(-1, Fight(game).zwipnum);
+        Assert.False(game.Game.Get<Player>("Spooky player").dead);
+    }
+
+    /// <summary>Where an attack launched by the relaunch trigger starts: its row's spot, less the first frame's homing.</summary>
+    private static Vector2 LaunchOf(int zwipnum) => zwipnum switch
+    {
+        0 or 1 => new(11, 5.4f),
+        2 or 3 => new(9, 3.2f),
+        4 or 5 => new(12, 7.4f),
+        _ => new(9, 2),
+    };
+}
