@@ -22,7 +22,8 @@ public static class GameSetup
         var host = new GameHost(platform, GameComponents.CreateRegistry(), settings,
             h => new SceneFileSource(h, assets, Core.Scenes.Count), log);
         var saveDir = settings.FilePath is { } path ? Path.GetDirectoryName(path) : null;
-        var config = GameConfig.Load(Path.Combine(content.Directory, ConfigFile), saveDir != null ? Path.Combine(saveDir, ConfigFile) : null);
+        var config = GameConfig.Load(Path.Combine(content.Directory, ConfigFile), saveDir != null ? Path.Combine(saveDir, ConfigFile) : null,
+            picture => assets.Sprite(picture));
         network ??= new SystemNetwork();
         host.Services.Add(assets);
         host.Services.Add(config);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quorvik.Game.Core;
 
 namespace Quorvik.App;
 
@@ -41,20 +42,21 @@ public sealed record CommandLine
         {
             var flag = args[i];
             string Value() => i + 1 < args.Length ? args[++i] : throw new UsageException($"{flag} needs a value");
+            string PathValue() => Value() is { Length: > 0 } path ? path : throw new UsageException($"{flag} needs a path, not an empty one");
             o = flag switch
             {
-                "--scene" => o with { Scene = Int(flag, Value(), 0, int.MaxValue) },
-                "--save-dir" => o with { SaveDir = Value() },
+                "--scene" => o with { Scene = Int(flag, Value(), 0, Scenes.Count - 1) },
+                "--save-dir" => o with { SaveDir = PathValue() },
                 "--headless" => o with { Headless = true },
                 "--frames" => o with { Frames = Int(flag, Value(), 1, int.MaxValue) },
                 "--fps" => o with { Fps = Int(flag, Value(), 1, 1000) },
-                "--play" => o with { Play = Value() },
-                "--record" => o with { Record = Value() },
-                "--screenshot" => o with { Screenshot = Value() },
-                "--dump" => o with { Dump = Value() },
+                "--play" => o with { Play = PathValue() },
+                "--record" => o with { Record = PathValue() },
+                "--screenshot" => o with { Screenshot = PathValue() },
+                "--dump" => o with { Dump = PathValue() },
                 "--set" => AddSet(o, set, Value()),
                 "--watch" => AddWatch(o, watch, Value()),
-                "--trace" => o with { Trace = Value() },
+                "--trace" => o with { Trace = PathValue() },
                 "--network" => o with { Network = ParseNetwork(Value()) },
                 "--window" => o with { Window = WindowSize(Value()) },
                 "--fullscreen" => o with { Fullscreen = true },
@@ -87,7 +89,7 @@ public sealed record CommandLine
     private static int Int(string flag, string text, int min, int max) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max
             ? v
-            : throw new UsageException($"{flag} takes a whole number from {min}, not \"{text}\"");
+            : throw new UsageException($"{flag} takes a whole number from {min} to {max}, not \"{text}\"");
 
     private static NetworkOption ParseNetwork(string text) => text switch
     {

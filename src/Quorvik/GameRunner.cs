@@ -21,30 +21,43 @@ public sealed class GameRunner(CommandLine options)
     public int Run()
     {
         var content = LocateContent();
-        var script = options.Play != null ? InputScript.Load(options.Play) : null;
+        // Everything the command line names is opened before the saves are touched: a path that
+        // cannot be used ends the start with nothing written.
+        var script = options.Play != null ? InputScript.Load(options.Play, RaylibPlatform.IsKeyName) : null;
+        foreach (var warning in script?.Warnings ?? []) Console.Error.WriteLine($"quorvik: warning: {warning}");
+        if (script != null && options.Frames is { } limit && script.FirstAtOrAfter(limit) is { } late)
+            throw new BadInputException($"{options.Play}:{late.Line}: frame {late.Frame} is past the end of the run (--frames {limit} plays frames 0 to {limit - 1})");
+        if (options.Screenshot != null) CheckWritable("--screenshot", options.Screenshot);
+        using var dump = options.Dump is { } dumpPath and not "-" ? OutputFile.Create("--dump", dumpPath) : null;
+        using var trace = options.Trace is { } tracePath ? new TraceWriter(OutputFile.Create("--trace", tracePath), new StateReport(options.Watch)) : null;
+        using var recorder = options.Record is { } recordPath ? new InputRecorder(OutputFile.Create("--record", recordPath)) : null;
         var settings = OpenSettings();
         foreach (var (key, value) in options.Set) settings.SetInt(key, value);
 
-        if (options.Headless) return RunHeadless(content, settings, script);
-        return RunWindowed(content, settings, script);
+        var outputs = new Outputs(dump, trace, recorder);
+        var code = options.Headless ? RunHeadless(content, settings, script, outputs) : RunWindowed(content, settings, script, outputs);
+        settings.Flush();
+        return code;
     }
 
-    private int RunHeadless(ContentRoot content, SettingsStore settings, InputScript? script)
+    /// <summary>The files a run writes as it goes and at its end, each already open.</summary>
+    private sealed record Outputs(FileStream? Dump, TraceWriter? Trace, InputRecorder? Recorder);
+
+    private int RunHeadless(ContentRoot content, SettingsStore settings, InputScript? script, Outputs outputs)
     {
         var host = CreateHost(new HeadlessPlatform(), content, settings, script);
         var frames = options.Frames ?? (script != null ? script.LastFrame + 1 + HeadlessTailFrames : HeadlessDefaultFrames);
         var dt = 1f / options.Fps;
-        using var trace = OpenTrace();
         for (long i = 0; i < frames && !host.Platform.System.QuitRequested; i++)
         {
             host.RunFrame(dt);
-            trace?.Frame(host);
+            outputs.Trace?.Frame(host);
         }
-        WriteDump(host);
+        WriteDump(host, outputs.Dump);
         return 0;
     }
 
-    private int RunWindowed(ContentRoot content, SettingsStore settings, InputScript? script)
+    private int RunWindowed(ContentRoot content, SettingsStore settings, InputScript? script, Outputs outputs)
     {
         RaylibPlatform platform;
         try
@@ -64,8 +77,7 @@ public sealed class GameRunner(CommandLine options)
             host.AddInput(focus);
             var adScreen = new AdScreen(platform, host.Services.Get<AssetStore>(), host.Services.Get<IInterstitialAds>());
             var notice = new NoticeScreen(platform, host.Services.Get<AssetStore>(), settings, scripted: script != null || options.Frames != null);
-            using var recorder = options.Record != null ? new InputRecorder(options.Record) : null;
-            using var trace = OpenTrace();
+            host.DrawOver = new SaveNotice(settings, host.Services.Get<AssetStore>()).Draw;
             long frame = 0;
             while (!platform.CloseRequested && (options.Frames is not { } limit || frame < limit))
             {
@@ -87,12 +99,12 @@ public sealed class GameRunner(CommandLine options)
                 // Game frames are a fixed 1/60 s (the window paces them): the game's per-frame steps
                 // and every replay then play out the same on any machine and monitor.
                 host.RunFrame(1f / options.Fps);
-                recorder?.Frame(host);
-                trace?.Frame(host);
+                outputs.Recorder?.Frame(host);
+                outputs.Trace?.Frame(host);
             }
             if (options.Screenshot != null && !platform.SaveScreenshot(options.Screenshot))
                 throw new StartupException($"the screenshot could not be written to {options.Screenshot}");
-            WriteDump(host);
+            WriteDump(host, outputs.Dump);
         }
         return 0;
     }
@@ -107,11 +119,18 @@ public sealed class GameRunner(CommandLine options)
             _ => new SystemNetwork(),
         };
         GameHost host;
+        // The outside settings (content/config.json and the save folder's own) are the player's or the publisher's to edit.
         try { host = GameSetup.CreateHost(platform, content, settings, network); }
-        catch (InvalidDataException e) { throw new StartupException(e.Message); }
-        if (script != null) host.AddInput(script);
+        catch (InvalidDataException e) { throw new BadInputException(e.Message); }
+        if (script != null)
+        {
+            host.AddInput(script);
+            script.WarnOnMissingObjects(name => host.Scenes.Current?.FindIncludingInactive(name) != null,
+                warning => Console.Error.WriteLine($"quorvik: warning: {warning}"));
+        }
+        // Progress that could not be written is tried again at each scene change.
+        host.Scenes.Loaded += _ => settings.Flush();
         var start = options.Scene ?? (File.Exists(content.SceneFile(Scenes.Intro)) ? Scenes.Intro : Scenes.OfLevel(1));
-        if (start >= Scenes.Count) throw new StartupException($"--scene {start}: the game has scenes 0 to {Scenes.Count - 1}");
         if (!host.Scenes.LoadNow(start)) throw new StartupException($"the game cannot start: scene {start} did not load (see above)");
         return host;
     }
@@ -119,6 +138,17 @@ public sealed class GameRunner(CommandLine options)
     private SettingsStore OpenSettings()
     {
         var dir = options.SaveDir ?? SettingsStore.DefaultDirectory(GameSetup.AppName);
+        // A folder named on the command line must be one; the default folder is made at the first save,
+        // and if it cannot be, the game runs on and says so.
+        if (options.SaveDir != null)
+        {
+            if (File.Exists(dir)) throw new BadInputException($"--save-dir {dir}: not a folder");
+            try { Directory.CreateDirectory(dir); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new BadInputException($"--save-dir {dir}: cannot be made: {e.Message}");
+            }
+        }
         return new SettingsStore(Path.Combine(dir, "settings.json"), Console.Error.WriteLine);
     }
 
@@ -128,13 +158,19 @@ public sealed class GameRunner(CommandLine options)
         catch (DirectoryNotFoundException e) { throw new StartupException(e.Message); }
     }
 
-    private TraceWriter? OpenTrace() => options.Trace != null ? new TraceWriter(options.Trace, new StateReport(options.Watch)) : null;
+    /// <summary>A file the window writes at the end (the screenshot): its folder must exist and the name must not be a folder.</summary>
+    private static void CheckWritable(string flag, string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (Directory.Exists(path)) throw new BadInputException($"{flag} {path}: is a folder");
+        if (!Directory.Exists(folder)) throw new BadInputException($"{flag} {path}: the folder {folder} does not exist");
+    }
 
-    private void WriteDump(GameHost host)
+    private void WriteDump(GameHost host, FileStream? file)
     {
         if (options.Dump == null) return;
         var json = new StateReport(options.Watch).Write(host, indented: true);
-        if (options.Dump == "-")
+        if (file == null)
         {
             using var stdout = Console.OpenStandardOutput();
             stdout.Write(json);
@@ -142,9 +178,27 @@ public sealed class GameRunner(CommandLine options)
         }
         else
         {
-            File.WriteAllBytes(options.Dump, json);
+            file.Write(json);
+            file.Flush();
         }
     }
 }
 
+/// <summary>Files the run writes, opened at the start so a bad path is an error before anything is played or saved.</summary>
+internal static class OutputFile
+{
+    public static FileStream Create(string flag, string path)
+    {
+        try { return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new BadInputException($"{flag} {path}: cannot be written: {e.Message}");
+        }
+    }
+}
+
+/// <summary>The game could not start.</summary>
 public sealed class StartupException(string message) : Exception(message);
+
+/// <summary>Something the player gave (a path, a file, a setting) cannot be used: a one-line error and exit 2.</summary>
+public sealed class BadInputException(string message) : Exception(message);

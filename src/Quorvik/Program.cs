@@ -18,7 +18,7 @@ catch (UsageException e)
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
-catch (InputScriptException e)
+catch (Exception e) when (e is InputScriptException or BadInputException)
 {
     Console.Error.WriteLine($"quorvik: {e.Message}");
     return 2;

@@ -27,13 +27,14 @@ public sealed class StateReport(IReadOnlyList<string> watch)
         w.WriteStartObject();
         w.WriteNumber("scene", host.Scenes.CurrentIndex);
         if (host.Scenes.Requested is { } requested) w.WriteNumber("requestedScene", requested);
-        if (host.Scenes.LastRefusal is { } refusal) w.WriteString("refusedLoad", refusal);
+        if (host.Scenes.LastRefusal is { } refusal) w.WriteString("refusedLoad", Text(refusal));
         w.WriteNumber("frame", host.Time.Frame);
-        w.WriteNumber("gameTime", Math.Round(host.Time.GameTime, 6));
-        w.WriteNumber("gameSpeed", host.Time.Speed);
+        Number(w, "gameTime", Math.Round(host.Time.GameTime, 6));
+        Number(w, "gameSpeed", host.Time.Speed);
+        if (host.Settings.SaveProblem is { } problem) w.WriteString("saveProblem", Text(problem));
 
         w.WriteStartObject("settings");
-        foreach (var (key, value) in host.Settings.Values.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(key, value);
+        foreach (var (key, value) in host.Settings.Values.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(Text(key), value);
         w.WriteEndObject();
 
         var state = scene != null ? GameState.Read(scene) : new GameState(null, null, null, null);
@@ -55,14 +56,14 @@ public sealed class StateReport(IReadOnlyList<string> watch)
         w.WriteEndObject();
 
         w.WriteStartArray("faults");
-        foreach (var f in host.Faults.Reports) w.WriteStringValue(f);
+        foreach (var f in host.Faults.Reports) w.WriteStringValue(Text(f));
         w.WriteEndArray();
         w.WriteEndObject();
     }
 
     private static void WriteWatched(Utf8JsonWriter w, Scene? scene, string name)
     {
-        w.WriteStartObject(name);
+        w.WriteStartObject(Text(name));
         var obj = scene?.FindIncludingInactive(name);
         w.WriteBoolean("found", obj != null);
         if (obj != null)
@@ -73,7 +74,7 @@ public sealed class StateReport(IReadOnlyList<string> watch)
             {
                 w.WriteStartObject("image");
                 w.WriteBoolean("enabled", image.Enabled);
-                w.WriteString("sprite", image.sprite?.Name);
+                w.WriteString("sprite", image.sprite?.Name is { } sprite ? Text(sprite) : null);
                 w.WriteEndObject();
             }
             if (obj.GetComponent<UiButton>() is { } button)
@@ -87,7 +88,7 @@ public sealed class StateReport(IReadOnlyList<string> watch)
             {
                 w.WriteStartObject("label");
                 w.WriteBoolean("enabled", label.Enabled);
-                w.WriteString("text", label.text);
+                w.WriteString("text", Text(label.text));
                 w.WriteEndObject();
             }
         }
@@ -97,8 +98,25 @@ public sealed class StateReport(IReadOnlyList<string> watch)
     private static void WriteVector(Utf8JsonWriter w, string name, Vector3 v)
     {
         w.WriteStartArray(name);
-        w.WriteNumberValue(Math.Round(v.X, 4));
-        w.WriteNumberValue(Math.Round(v.Y, 4));
+        NumberValue(w, Math.Round(v.X, 4));
+        NumberValue(w, Math.Round(v.Y, 4));
         w.WriteEndArray();
     }
+
+    // JSON has no NaN or infinity, and the writer throws on them and on broken UTF-16: a report must
+    // never fail on a value it is reporting, least of all on the value that shows what went wrong.
+    private static void Number(Utf8JsonWriter w, string name, double value)
+    {
+        w.WritePropertyName(name);
+        NumberValue(w, value);
+    }
+
+    private static void NumberValue(Utf8JsonWriter w, double value)
+    {
+        if (double.IsFinite(value)) w.WriteNumberValue(value);
+        else w.WriteStringValue(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static string Text(string text) =>
+        text.Any(char.IsSurrogate) ? System.Text.Encoding.UTF8.GetString(System.Text.Encoding.UTF8.GetBytes(text)) : text;
 }

@@ -3,9 +3,9 @@ using Quorvik.Engine.Core;
 namespace Quorvik.App;
 
 /// <summary>Writes the state record as one JSON line per frame.</summary>
-internal sealed class TraceWriter(string path, StateReport report) : IDisposable
+internal sealed class TraceWriter(Stream file, StateReport report) : IDisposable
 {
-    private readonly FileStream _file = new(path, FileMode.Create, FileAccess.Write);
+    private readonly Stream _file = file;
 
     public void Frame(GameHost host)
     {
@@ -17,9 +17,9 @@ internal sealed class TraceWriter(string path, StateReport report) : IDisposable
 }
 
 /// <summary>Writes a played session's input as an input script, so it can be replayed headless.</summary>
-internal sealed class InputRecorder(string path) : IDisposable
+internal sealed class InputRecorder(Stream file) : IDisposable
 {
-    private readonly StreamWriter _file = new(path);
+    private readonly StreamWriter _file = new(file);
 
     public void Frame(GameHost host)
     {

@@ -10,24 +10,31 @@ namespace Quorvik.Engine.Content;
 /// </summary>
 internal sealed class EntryExpander(TemplateLibrary templates)
 {
-    private const int MaxTemplateDepth = 8;
-
-    public List<JsonObject> Expand(JsonObject entry, LoadErrors errors, string where, int depth = 0)
+    /// <summary>
+    /// The objects an entry stands for, each with how deep it nests: <paramref name="depth"/> plus one
+    /// for every template taken on the way. Past <see cref="SceneBuilder.MaxNesting"/>, or past
+    /// the room left in <paramref name="budget"/>, the entry is an error instead.
+    /// </summary>
+    public List<(JsonObject Entry, int Depth)> Expand(JsonObject entry, LoadErrors errors, string where, int depth, ObjectBudget budget)
     {
-        var result = new List<JsonObject>();
+        var result = new List<(JsonObject, int)>();
         if (entry["template"] is { } templateNode)
         {
             if (!JsonRead.TryString(templateNode, out var name)) { errors.Add(where, "\"template\" must be a template name"); return result; }
-            if (depth >= MaxTemplateDepth) { errors.Add(where, $"templates nest deeper than {MaxTemplateDepth} (a template that uses itself?)"); return result; }
+            if (depth >= SceneBuilder.MaxNesting)
+            {
+                errors.Add(where, $"objects nest deeper than {SceneBuilder.MaxNesting} levels through children and templates (a template that uses itself?)");
+                return result;
+            }
             JsonArray roots;
             try { roots = templates.Objects(name); }
             catch (AssetException e) { errors.Add(where, e.Message); return result; }
-            var expandedRoots = new List<JsonObject>();
+            var expandedRoots = new List<(JsonObject Entry, int Depth)>();
             foreach (var root in roots)
-                if (root is JsonObject o) expandedRoots.AddRange(Expand(o, errors, $"{where} (template {name})", depth + 1));
+                if (root is JsonObject o) expandedRoots.AddRange(Expand(o, errors, $"{where} (template {name})", depth + 1, budget));
             if (expandedRoots.Count == 1)
             {
-                MergeInto(expandedRoots[0], entry, errors, where);
+                MergeInto(expandedRoots[0].Entry, entry, errors, where);
             }
             else
             {
@@ -35,17 +42,16 @@ internal sealed class EntryExpander(TemplateLibrary templates)
                     if (key is not ("template" or "with" or "position"))
                         errors.Add(where, $"\"{key}\" cannot be set on template \"{name}\", which holds several objects: use \"with\"");
                 if (entry["position"] is { } offset)
-                    foreach (var root in expandedRoots) root["position"] = Offset(root["position"], offset, errors, where);
-                ApplyWith(expandedRoots, entry["with"], errors, where);
+                    foreach (var (root, _) in expandedRoots) root["position"] = Offset(root["position"], offset, errors, where);
+                ApplyWith(expandedRoots.Select(r => r.Entry).ToList(), entry["with"], errors, where);
             }
             result.AddRange(expandedRoots);
         }
         else
         {
-            var copy = (JsonObject)entry.DeepClone();
-            result.Add(copy);
+            result.Add(((JsonObject)entry.DeepClone(), depth));
         }
-        return Repeat(result, errors, where);
+        return Repeat(result, errors, where, budget);
     }
 
     private static void MergeInto(JsonObject target, JsonObject over, LoadErrors errors, string where)
@@ -104,19 +110,24 @@ internal sealed class EntryExpander(TemplateLibrary templates)
         return null;
     }
 
-    private static List<JsonObject> Repeat(List<JsonObject> objects, LoadErrors errors, string where)
+    private static List<(JsonObject, int)> Repeat(List<(JsonObject, int)> objects, LoadErrors errors, string where, ObjectBudget budget)
     {
-        var result = new List<JsonObject>();
-        foreach (var o in objects)
+        var result = new List<(JsonObject, int)>();
+        foreach (var (o, depth) in objects)
         {
-            if (o["repeat"] is not { } repeat) { result.Add(o); continue; }
+            if (o["repeat"] is not { } repeat) { result.Add((o, depth)); continue; }
             o.Remove("repeat");
-            if (repeat is not JsonObject r || !JsonRead.TryNumber(r["count"], out var count) || count < 1 || count > 10_000
+            if (repeat is not JsonObject r || !JsonRead.TryNumber(r["count"], out var count) || count < 1 || count != Math.Floor(count)
                 || !FieldValues.TryVector2(r["step"], out var step))
             {
-                errors.Add(where, "\"repeat\" needs a \"count\" from 1 and a \"step\" [dx, dy]");
-                result.Add(o);
+                errors.Add(where, "\"repeat\" needs a \"count\" from 1, a whole number, and a \"step\" [dx, dy]");
+                result.Add((o, depth));
                 continue;
+            }
+            if (count > budget.Left - result.Count)
+            {
+                budget.Overrun(errors, where);
+                return result;
             }
             var baseName = JsonRead.TryString(o["name"], out var n) ? n : "";
             FieldValues.TryVector3(o["position"], out var start);
@@ -125,7 +136,7 @@ internal sealed class EntryExpander(TemplateLibrary templates)
                 var copy = (JsonObject)o.DeepClone();
                 copy["name"] = i == 0 ? baseName : $"{baseName} ({i})";
                 copy["position"] = new JsonArray(start.X + step.X * i, start.Y + step.Y * i, start.Z);
-                result.Add(copy);
+                result.Add((copy, depth));
             }
         }
         return result;
@@ -136,5 +147,19 @@ internal sealed class EntryExpander(TemplateLibrary templates)
         FieldValues.TryVector3(position, out var p);
         if (!FieldValues.TryVector3(offset, out var d)) errors.Add(where, "\"position\" must be [x, y] or [x, y, z]");
         return new JsonArray(p.X + d.X, p.Y + d.Y, p.Z + d.Z);
+    }
+}
+
+/// <summary>How many more objects one build may make; the first entry that would pass the cap is the one error reported.</summary>
+internal sealed class ObjectBudget(int max)
+{
+    public int Used { get; set; }
+    public int Left => max - Used;
+    public bool Spent { get; private set; }
+
+    public void Overrun(LoadErrors errors, string where)
+    {
+        if (!Spent) errors.Add(where, $"the scene would hold more than {max} objects");
+        Spent = true;
     }
 }

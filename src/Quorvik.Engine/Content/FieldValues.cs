@@ -25,16 +25,16 @@ internal static class FieldValues
         if (type == typeof(bool)) return JsonRead.TryBool(node, out var b) ? b : throw Expected("true or false");
         if (type == typeof(int))
             return JsonRead.TryNumber(node, out var n) && n == Math.Floor(n) && n is >= int.MinValue and <= int.MaxValue ? (int)n : throw Expected("a whole number");
-        if (type == typeof(float)) return JsonRead.TryNumber(node, out var f) ? (float)f : throw Expected("a number");
-        if (type == typeof(double)) return JsonRead.TryNumber(node, out var d) ? d : throw Expected("a number");
+        if (type == typeof(float)) return JsonRead.TryNumber(node, out var f) ? (float)f : throw Expected("a " + FiniteNumber);
+        if (type == typeof(double)) return JsonRead.TryNumber(node, out var d) ? d : throw Expected("a " + FiniteNumber);
         if (type == typeof(string)) return JsonRead.TryString(node, out var s) ? s : throw Expected("a string");
         if (type.IsEnum)
         {
             if (JsonRead.TryString(node, out var e) && Enum.TryParse(type, e, ignoreCase: false, out var value) && Enum.IsDefined(type, value!)) return value;
             throw Expected("one of " + string.Join(", ", Enum.GetNames(type).Select(x => $"\"{x}\"")));
         }
-        if (type == typeof(Vector2)) return TryVector2(node, out var v2) ? v2 : throw Expected("[x, y]");
-        if (type == typeof(Vector3)) return TryVector3(node, out var v3) ? v3 : throw Expected("[x, y] or [x, y, z]");
+        if (type == typeof(Vector2)) return TryVector2(node, out var v2) ? v2 : throw Expected($"[x, y] of {FiniteNumber}s");
+        if (type == typeof(Vector3)) return TryVector3(node, out var v3) ? v3 : throw Expected($"[x, y] or [x, y, z] of {FiniteNumber}s");
         if (type == typeof(Color)) return TryColor(node, out var c) ? c : throw Expected("a colour \"#RRGGBB(AA)\" or [r, g, b, a]");
         if (type == typeof(Sprite)) return Named(node, "sprite", assets.Sprite);
         if (type == typeof(SoundClip)) return Named(node, "sound", assets.Sound);
@@ -93,6 +93,8 @@ internal static class FieldValues
         try { return load(name); }
         catch (AssetException e) { throw new FormatException(e.Message); }
     }
+
+    public const string FiniteNumber = "number within ±3.4e38";
 
     private static FormatException Expected(string what) => new($"expected {what}");
 }

@@ -36,13 +36,17 @@ public static class JsonRead
         }
     }
 
+    /// <summary>
+    /// A number that fits a float: the game keeps positions, sizes and times as floats, and a value past
+    /// float's range would turn into infinity there and spread through physics, drawing and reports.
+    /// </summary>
     public static bool TryNumber(JsonNode? node, out double value)
     {
         value = 0;
         if (node is not JsonValue v || v.GetValueKind() != JsonValueKind.Number) return false;
         // Values parsed from text read as double; values built in code keep the type they were made with.
-        if (v.TryGetValue(out value)) return true;
-        if (v.TryGetValue(out float f)) { value = f; return true; }
+        if (v.TryGetValue(out value)) return float.IsFinite((float)value);
+        if (v.TryGetValue(out float f)) { value = f; return float.IsFinite(f); }
         if (v.TryGetValue(out int i)) { value = i; return true; }
         return false;
     }

@@ -36,12 +36,22 @@ public sealed class SceneBuilder
 
     private sealed record PendingReference(Component Component, FieldInfo Field, JsonNode? Value, Where Where);
 
+    /// <summary>
+    /// Objects may nest this deep, counting each child and each template an entry takes: deep enough
+    /// for any real layout, and a template that uses itself stops here instead of exhausting the stack.
+    /// </summary>
+    public const int MaxNesting = 32;
+
+    /// <summary>Objects one build may make: far above any real scene, far below what would exhaust memory.</summary>
+    public const int MaxObjects = 20_000;
+
     private sealed class BuildContext(LoadErrors errors)
     {
         public LoadErrors Errors { get; } = errors;
         public List<PendingReference> References { get; } = [];
         public List<(Animator animator, Where where)> Animators { get; } = [];
         public List<SceneObject> Created { get; } = [];
+        public ObjectBudget Budget { get; } = new(MaxObjects);
     }
 
     /// <summary>Builds a whole scene from its file, or throws with every problem found in it.</summary>
@@ -105,18 +115,27 @@ public sealed class SceneBuilder
         _checkedTemplates.Add(template);
     }
 
-    private void BuildEntries(Scene scene, JsonArray entries, SceneObject? parent, Vector3 offset, string path, BuildContext ctx)
+    private void BuildEntries(Scene scene, JsonArray entries, SceneObject? parent, Vector3 offset, string path, BuildContext ctx, int depth = 0)
     {
-        for (var i = 0; i < entries.Count; i++)
+        for (var i = 0; i < entries.Count && !ctx.Budget.Spent; i++)
         {
             var where = EntryLabel(entries[i], path, i);
             if (entries[i] is not JsonObject entry) { ctx.Errors.Add(where, "an object must be a JSON object"); continue; }
-            foreach (var o in _expander.Expand(entry, ctx.Errors, where))
-                BuildObject(scene, o, parent, offset, path, ctx);
+            if (depth >= MaxNesting)
+            {
+                ctx.Errors.Add(where, $"objects nest deeper than {MaxNesting} levels through children and templates (a template that uses itself?)");
+                return;
+            }
+            foreach (var (o, nesting) in _expander.Expand(entry, ctx.Errors, where, depth, ctx.Budget))
+            {
+                if (ctx.Budget.Left <= 0) ctx.Budget.Overrun(ctx.Errors, where);
+                if (ctx.Budget.Spent) return;
+                BuildObject(scene, o, parent, offset, path, ctx, nesting);
+            }
         }
     }
 
-    private void BuildObject(Scene scene, JsonObject data, SceneObject? parent, Vector3 offset, string parentPath, BuildContext ctx)
+    private void BuildObject(Scene scene, JsonObject data, SceneObject? parent, Vector3 offset, string parentPath, BuildContext ctx, int depth)
     {
         if (!JsonRead.TryString(data["name"], out var name) || name.Length == 0)
         {
@@ -130,6 +149,7 @@ public sealed class SceneBuilder
 
         var obj = scene.CreateObject(name, parent);
         ctx.Created.Add(obj);
+        ctx.Budget.Used++;
         if (data["tag"] is { } tag)
         {
             if (JsonRead.TryString(tag, out var t)) scene.SetTag(obj, t);
@@ -140,7 +160,7 @@ public sealed class SceneBuilder
         if (data["components"] is JsonArray components)
             foreach (var c in components) BuildComponent(obj, c as JsonObject, where, ctx);
         else if (data["components"] != null) ctx.Errors.Add(where.ToString(), "\"components\" must be a list");
-        if (data["children"] is JsonArray children) BuildEntries(scene, children, obj, Vector3.Zero, path, ctx);
+        if (data["children"] is JsonArray children) BuildEntries(scene, children, obj, Vector3.Zero, path, ctx, depth + 1);
         else if (data["children"] != null) ctx.Errors.Add(where.ToString(), "\"children\" must be a list");
 
         if (data["active"] is { } active)
@@ -154,18 +174,18 @@ public sealed class SceneBuilder
     {
         var position = Vector3.Zero;
         if (data["position"] is { } p && !FieldValues.TryVector3(p, out position))
-            errors.Add(where.At("position").ToString(), "expected [x, y] or [x, y, z]");
+            errors.Add(where.At("position").ToString(), $"expected [x, y] or [x, y, z] of {FieldValues.FiniteNumber}s");
         obj.Transform.LocalPosition = position + offset;
         if (data["rotation"] is { } r)
         {
             if (JsonRead.TryNumber(r, out var deg)) obj.Transform.LocalRotation = (float)deg;
-            else errors.Add(where.At("rotation").ToString(), "expected degrees");
+            else errors.Add(where.At("rotation").ToString(), $"expected degrees, a {FieldValues.FiniteNumber}");
         }
         if (data["scale"] is { } s)
         {
             if (FieldValues.TryVector2(s, out var s2)) obj.Transform.LocalScale = new Vector3(s2, 1);
             else if (FieldValues.TryVector3(s, out var s3)) obj.Transform.LocalScale = s3;
-            else errors.Add(where.At("scale").ToString(), "expected [x, y] or [x, y, z]");
+            else errors.Add(where.At("scale").ToString(), $"expected [x, y] or [x, y, z] of {FieldValues.FiniteNumber}s");
         }
     }
 

@@ -65,6 +65,9 @@ public sealed class GameHost
 
     public void AddInput(IInputSource source) => _inputs.Add(source);
 
+    /// <summary>Drawn last each frame, over the game and its overlay: the app's own notices.</summary>
+    public Action<IRenderer>? DrawOver { get; set; }
+
     public void RunFrame(float realDelta)
     {
         Time.BeginFrame(realDelta);
@@ -141,6 +144,7 @@ public sealed class GameHost
         RunGuiPass(scene, GuiPassKind.Layout);
         RunGuiPass(scene, GuiPassKind.Repaint);
         Overlay.Flush(renderer, Time.RealTime);
+        if (renderer != null) DrawOver?.Invoke(renderer);
         renderer?.Present();
     }
 

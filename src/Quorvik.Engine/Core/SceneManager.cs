@@ -44,7 +44,7 @@ public sealed class SceneManager
     {
         _requested = null;
         if (index < 0 || index >= _source.SceneCount)
-            return Refuse($"scene {index} does not exist (the game has scenes 0 to {_source.SceneCount - 1}); staying in scene {CurrentIndex}");
+            return Refuse($"scene {index} does not exist (the game has scenes 0 to {_source.SceneCount - 1}){Staying()}");
         Scene next;
         try
         {
@@ -52,7 +52,7 @@ public sealed class SceneManager
         }
         catch (SceneLoadException e)
         {
-            return Refuse($"scene {index} cannot be loaded; staying in scene {CurrentIndex}:{Environment.NewLine}{e.Message}");
+            return Refuse($"scene {index} cannot be loaded{Staying()}:{Environment.NewLine}{e.Message}");
         }
         Current?.Unload();
         Current = next;
@@ -66,6 +66,9 @@ public sealed class SceneManager
     {
         if (_requested is { } index) LoadNow(index);
     }
+
+    /// <summary>What happens instead of a refused load; at start-up nothing is running to stay in.</summary>
+    private string Staying() => Current != null ? $"; staying in scene {CurrentIndex}" : "";
 
     private bool Refuse(string why)
     {

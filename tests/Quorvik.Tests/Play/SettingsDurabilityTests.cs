@@ -16,6 +16,7 @@ public sealed class SettingsDurabilityTests
 {
     private const int Kills = 8;
     private const int SetValues = 200;
+    private const int RunFrames = 60_000;
 
     /// <summary>The built app: beside the tests (it is one of their references), else in its own output folder.</summary>
     private static string AppDll()
@@ -33,7 +34,7 @@ public sealed class SettingsDurabilityTests
     private static string RestartScript()
     {
         var script = new StringBuilder("# pause, then restart, every six frames\n");
-        for (var frame = 10; frame < 60_000; frame += 6)
+        for (var frame = 10; frame + 4 < RunFrames; frame += 6)
             script.Append(CultureInfo.InvariantCulture, $"{frame} tap pause\n{frame + 3} tap restart\n");
         return script.ToString();
     }
@@ -47,7 +48,7 @@ public sealed class SettingsDurabilityTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { AppDll(), "--headless", "--scene", "2", "--save-dir", saveDir, "--play", script, "--frames", "60000" })
+        foreach (var arg in new[] { AppDll(), "--headless", "--scene", "2", "--save-dir", saveDir, "--play", script, "--frames", RunFrames.ToString(CultureInfo.InvariantCulture) })
             info.ArgumentList.Add(arg);
         for (var i = 0; i < SetValues; i++)
         {

@@ -27,6 +27,15 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
         (GamepadButton.MiddleRight, "GamepadStart"), (GamepadButton.MiddleLeft, "GamepadBack"),
     ];
 
+    private const string StickLeft = "GamepadLeftStickLeft", StickRight = "GamepadLeftStickRight",
+        StickUp = "GamepadLeftStickUp", StickDown = "GamepadLeftStickDown";
+
+    private static readonly HashSet<string> Names =
+        [.. Keys.Select(k => k.ToString()), .. PadButtons.Select(p => p.name), StickLeft, StickRight, StickUp, StickDown];
+
+    /// <summary>Whether a key name is one this input can report (scripts use the same names).</summary>
+    public static bool IsKeyName(string name) => Names.Contains(name);
+
     private const float StickThreshold = 0.5f;
     private const int MaxPads = 4;
 
@@ -94,10 +103,10 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
                 if (IsGamepadButtonDown(pad, button)) _padNow.Add(name);
             var x = GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
             var y = GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
-            if (x < -StickThreshold) _padNow.Add("GamepadLeftStickLeft");
-            if (x > StickThreshold) _padNow.Add("GamepadLeftStickRight");
-            if (y < -StickThreshold) _padNow.Add("GamepadLeftStickUp");
-            if (y > StickThreshold) _padNow.Add("GamepadLeftStickDown");
+            if (x < -StickThreshold) _padNow.Add(StickLeft);
+            if (x > StickThreshold) _padNow.Add(StickRight);
+            if (y < -StickThreshold) _padNow.Add(StickUp);
+            if (y > StickThreshold) _padNow.Add(StickDown);
         }
         foreach (var name in _padNow)
             if (_padDown.Add(name)) into.Add(InputEvent.Key(name, true));

@@ -76,6 +76,9 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
 
     public bool SaveScreenshot(string path) => _renderer.SaveScreenshot(path);
 
+    /// <summary>Whether a key name is one the window reports: the names input scripts may use.</summary>
+    public static bool IsKeyName(string name) => RaylibInput.IsKeyName(name);
+
     public void Quit() => QuitRequested = true;
 
     public void MoveToBack() => MinimizeWindow();
@@ -83,7 +86,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     /// <summary>Hands an https address to the system's opener as one argument, never through a shell.</summary>
     public bool OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps) return false;
+        if (WebAddress.Openable(url) is not { } uri) return false;
         try
         {
             var start = OperatingSystem.IsWindows()
