@@ -84,7 +84,7 @@ public abstract class WrestlerAttack : Component, IFrameUpdate
     }
 
     /// <summary>Launches one attack from the row of <see cref="zwipnum"/>: no gravity, homing on, his warning shout.</summary>
-    public virtual void zwip()
+    public void zwip()
     {
         if (WrestlerLaunches.Of(Launches, zwipnum) is { } row)
         {
@@ -96,10 +96,14 @@ public abstract class WrestlerAttack : Component, IFrameUpdate
             rect.position = rect.position with { X = at.X };
             rect.position = rect.position with { Y = at.Y };
         }
+        AfterLaunchRow();
         Body.gravityScale = 0;
         zwiping = true;
         if (watchout != null) Audio.Play(watchout);
     }
+
+    /// <summary>What a fight does between placing him and letting him fly (the endless mode's laps).</summary>
+    protected virtual void AfterLaunchRow() { }
 
     public abstract void Update();
 

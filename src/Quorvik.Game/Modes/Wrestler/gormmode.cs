@@ -21,15 +21,12 @@ public sealed class gormmode : WrestlerAttack
         base.Open();
     }
 
-    public override void zwip()
+    /// <summary>The launch numbered 12 has no row: he flies from where he came to rest, already at the new speed.</summary>
+    protected override void AfterLaunchRow()
     {
-        if (zwipnum == LapLaunch)
-        {
-            // This attack flies from where he came to rest, already at the new speed.
-            zwipnum = 1;
-            speed += LapSpeedUp;
-        }
-        base.zwip();
+        if (zwipnum != LapLaunch) return;
+        zwipnum = 1;
+        speed += LapSpeedUp;
     }
 
     public override void Update()
