@@ -24,6 +24,8 @@ public static class GameSetup
         var saveDir = settings.FilePath is { } path ? Path.GetDirectoryName(path) : null;
         var config = GameConfig.Load(Path.Combine(content.Directory, ConfigFile), saveDir != null ? Path.Combine(saveDir, ConfigFile) : null,
             picture => assets.Sprite(picture));
+        RefusedLoads.Install(host);
+        host.Note.Font = assets.Font("BebasNeue-Bold");
         network ??= new SystemNetwork();
         host.Services.Add(assets);
         host.Services.Add(config);

@@ -27,7 +27,7 @@ public sealed class StateReport(IReadOnlyList<string> watch)
         w.WriteStartObject();
         w.WriteNumber("scene", host.Scenes.CurrentIndex);
         if (host.Scenes.Requested is { } requested) w.WriteNumber("requestedScene", requested);
-        if (host.Scenes.LastRefusal is { } refusal) w.WriteString("refusedLoad", Text(refusal));
+        if (host.Scenes.LastRefusal is { } refusal) w.WriteString("refusedLoad", Text(refusal.Message));
         w.WriteNumber("frame", host.Time.Frame);
         Number(w, "gameTime", Math.Round(host.Time.GameTime, 6));
         Number(w, "gameSpeed", host.Time.Speed);

@@ -59,7 +59,7 @@ public sealed class SceneBuilder
     {
         var display = Assets.Root.Display(path);
         var errors = new LoadErrors(display);
-        if (!File.Exists(path)) throw new SceneLoadException($"{display}: the scene file is missing");
+        if (!File.Exists(path)) throw new SceneLoadException($"{display}: the scene file is missing", missing: true);
         JsonObject root;
         try { root = JsonRead.ObjectFile(path); }
         catch (InvalidDataException e) { throw new SceneLoadException(e.Message.Replace(path, display)); }

@@ -14,7 +14,8 @@ namespace Quorvik.Engine.Core;
 /// (3) physics: the frame's scaled time feeds an accumulator, and each whole fixed step runs the
 /// physics-step routines, steps the world and delivers that step's trigger reports; (4) per-frame
 /// routines, then animators; (5) timed sequences whose wait is over; (6) drawing: world, image effects,
-/// UI canvas, then the overlay's layout and repaint passes; (7) end of frame: destroyed objects leave,
+/// UI canvas, the overlay's layout and repaint passes, then the canvas drawn above effects and the screen
+/// note; (7) end of frame: destroyed objects leave,
 /// then a requested scene load is carried out.
 /// </summary>
 public sealed class GameHost
@@ -55,6 +56,7 @@ public sealed class GameHost
     public GameClock Time { get; } = new();
     public TouchState Touches { get; } = new();
     public UiEventSystem Ui { get; }
+    public ScreenNote Note { get; } = new();
     public ServiceRegistry Services { get; } = new();
     public System.Numerics.Vector2 ScreenSize => Platform.Renderer?.ScreenSize ?? DefaultScreenSize;
 
@@ -139,11 +141,13 @@ public sealed class GameHost
         if (renderer != null)
         {
             _world.Draw(scene, renderer);
-            _ui.Draw(scene, renderer, Ui);
+            _ui.Draw(scene, renderer, Ui, aboveEffects: false);
         }
         RunGuiPass(scene, GuiPassKind.Layout);
         RunGuiPass(scene, GuiPassKind.Repaint);
         Overlay.Flush(renderer, Time.RealTime);
+        if (renderer != null) _ui.Draw(scene, renderer, Ui, aboveEffects: true);
+        Note.Draw(renderer);
         if (renderer != null) DrawOver?.Invoke(renderer);
         renderer?.Present();
     }

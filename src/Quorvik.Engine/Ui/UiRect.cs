@@ -23,6 +23,8 @@ public sealed class UiRect : Component
     public Vector2 position;
     public Vector2 size = new(100, 100);
     public bool stretch;
+    /// <summary>Drawn above the overlay's full-screen fades and flashes instead of under them.</summary>
+    public bool aboveEffects;
 
     /// <summary>The rectangle in reference pixels.</summary>
     public Rect CanvasRect

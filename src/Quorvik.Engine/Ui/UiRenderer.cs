@@ -8,7 +8,8 @@ namespace Quorvik.Engine.Ui;
 /// Draws the canvas in scene order, scaled from the reference size to the screen. A label on a button's
 /// own object is its caption and shows only while the button's image does. The focused button gets a
 /// frame while the focus is in use, a refused press shakes its button, and the touch controls draw small
-/// and faint while keys drive the game.
+/// and faint while keys drive the game. Rectangles marked above effects (the pause screen) are drawn after
+/// the full-screen fades, so no fade hides them.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -18,13 +19,14 @@ internal sealed class UiRenderer
     private const float KeysModeAlpha = 0.35f;
     private static readonly Color FocusColor = new(1f, 0.82f, 0.12f);
 
-    public void Draw(Scene scene, IRenderer renderer, UiEventSystem events)
+    /// <summary>One of the canvas's two layers: under the overlay's fades and flashes, or above them.</summary>
+    public void Draw(Scene scene, IRenderer renderer, UiEventSystem events, bool aboveEffects)
     {
         var scale = UiRect.CanvasScale(renderer.ScreenSize);
         var focused = events.Focus.Visible ? events.Focus.Current : null;
         foreach (var rect in scene.ComponentsOf<UiRect>())
         {
-            if (!rect.Enabled || !rect.Object.ActiveInHierarchy) continue;
+            if (!rect.Enabled || !rect.Object.ActiveInHierarchy || rect.aboveEffects != aboveEffects) continue;
             var r = rect.CanvasRect;
             var image = rect.GetComponent<UiImage>();
             var button = rect.GetComponent<UiButton>();

@@ -20,7 +20,7 @@ public class SceneFileErrorTests
         var game = TestGame.FromContent(content.Root, start: null);
         Assert.False(game.Host.Scenes.LoadNow(Index));
         Assert.Null(game.Host.Scenes.Current);
-        var message = game.Host.Scenes.LastRefusal!;
+        var message = game.Host.Scenes.LastRefusal!.Message;
         Assert.Contains(TempContent.SceneDisplay(Index), message);
         Assert.Contains(message, game.Log);
         return message;

@@ -36,8 +36,8 @@ public class SceneManagerTests
 
         Assert.Same(scene, game.Scene);
         Assert.Equal(2, game.Host.Scenes.CurrentIndex);
-        Assert.Contains(reason, game.Host.Scenes.LastRefusal);
-        Assert.Contains("staying in scene 2", game.Host.Scenes.LastRefusal);
+        Assert.Contains(reason, game.Host.Scenes.LastRefusal?.Message);
+        Assert.Contains("staying in scene 2", game.Host.Scenes.LastRefusal?.Message);
         Assert.True(ramp.spood > before);
         Assert.Empty(game.Faults);
     }

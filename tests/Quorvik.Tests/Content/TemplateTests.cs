@@ -104,8 +104,8 @@ public class TemplateTests
         content.Scene(3, $$"""{ "name": "bad", "objects": [ {{entry}} ] }""");
 
         Assert.False(game.Host.Scenes.LoadNow(3));
-        Assert.Contains("content/scenes/03.json", game.Host.Scenes.LastRefusal);
-        Assert.Contains(expected, game.Host.Scenes.LastRefusal);
+        Assert.Contains("content/scenes/03.json", game.Host.Scenes.LastRefusal?.Message);
+        Assert.Contains(expected, game.Host.Scenes.LastRefusal?.Message);
     }
 
     [Fact]

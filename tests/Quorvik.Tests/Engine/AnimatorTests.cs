@@ -261,6 +261,6 @@ public sealed class AnimatorTests
         var game = TestGame.FromContent(content.Root, start: null);
         game.Host.Registry.Register<Recorder>();
         Assert.False(game.Host.Scenes.LoadNow(Index));
-        return game.Host.Scenes.LastRefusal!;
+        return game.Host.Scenes.LastRefusal!.Message;
     }
 }

@@ -78,7 +78,7 @@ public sealed class TestGame
     /// <summary>Loads a scene now, failing the test with the refusal if it does not load.</summary>
     public void Start(int index)
     {
-        if (!Host.Scenes.LoadNow(index)) throw new InvalidOperationException(Host.Scenes.LastRefusal);
+        if (!Host.Scenes.LoadNow(index)) throw new InvalidOperationException(Host.Scenes.LastRefusal?.Message);
     }
 
     public void Step(int frames = 1)

@@ -30,14 +30,23 @@ public class ReplayTests
         var start = expect.TryGetValue("start", out var s) ? int.Parse(s, CultureInfo.InvariantCulture) : int.Parse(expect["scene"], CultureInfo.InvariantCulture);
         var game = TestGame.Real(start, script: InputScript.Load(path));
         var asked = new List<int>();
-        game.Host.Scenes.Loaded += scene => asked.Add(scene.Index);
+        // A refused load sends the player back to the part's menu: that return is not what the replay asked for.
+        var returning = false;
+        game.Host.Scenes.Loaded += scene =>
+        {
+            if (!returning) asked.Add(scene.Index);
+            returning = false;
+        };
 
         for (var i = 0; i < frames; i++)
         {
             var before = game.Host.Scenes.LastRefusal;
             game.Step();
             if (game.Host.Scenes.LastRefusal is { } refusal && !ReferenceEquals(refusal, before))
-                asked.Add(int.Parse(refusal.Split(' ')[1], CultureInfo.InvariantCulture));
+            {
+                asked.Add(refusal.Scene);
+                returning = true;
+            }
         }
 
         Assert.Empty(game.Faults);

@@ -74,7 +74,7 @@ public sealed class MenuGame : IDisposable
             }
             if (!ReferenceEquals(Host.Scenes.LastRefusal, refusal))
             {
-                Assert.StartsWith($"scene {scene} ", Host.Scenes.LastRefusal);
+                Assert.Equal(scene, Host.Scenes.LastRefusal!.Scene);
                 return frames;
             }
         }

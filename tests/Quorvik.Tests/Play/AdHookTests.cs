@@ -163,7 +163,7 @@ public sealed class AdHookTests
         game.Step(60);
 
         Assert.Same(scene, game.Scene);
-        Assert.StartsWith("scene 25 does not exist", game.Host.Scenes.LastRefusal);
+        Assert.StartsWith("scene 25 does not exist", game.Host.Scenes.LastRefusal?.Message);
         game.Step(120);
         Assert.Same(scene, game.Scene);
         Assert.Contains("ShowAd", game.ShownButtons());
