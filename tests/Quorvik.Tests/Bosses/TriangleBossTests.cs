@@ -126,7 +126,7 @@ public sealed class TriangleBossTests
 
         var scenes = game.Host.Scenes;
         for (var i = 0; i < 60 * 20 && scenes.CurrentIndex == Level2 && scenes.LastRefusal == null; i++) game.Step();
-        Assert.True(scenes.CurrentIndex == Level2 + 1 || scenes.LastRefusal?.Split(' ')[1] == "4", "level 3 is asked for");
+        Assert.True(scenes.CurrentIndex == Level2 + 1 || scenes.LastRefusal?.Scene == 4, "level 3 is asked for");
         Assert.Equal(2, settings.GetInt("Lev", -1));
         Assert.Equal(1, settings.GetInt("Mod", -1));
         Assert.Equal(points + 50 * 420, settings.GetInt("swagpoints", -1));
