@@ -189,6 +189,7 @@ internal static class OutputFile
 {
     public static FileStream Create(string flag, string path)
     {
+        if (Directory.Exists(path)) throw new BadInputException($"{flag} {path}: is a folder");
         try { return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {

@@ -18,19 +18,6 @@ public sealed class SettingsDurabilityTests
     private const int SetValues = 200;
     private const int RunFrames = 60_000;
 
-    /// <summary>The built app: beside the tests (it is one of their references), else in its own output folder.</summary>
-    private static string AppDll()
-    {
-        var beside = Path.Combine(AppContext.BaseDirectory, "quorvik.dll");
-        if (File.Exists(beside)) return beside;
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
-        var built = Path.Combine(Repo.Root, "src", "Quorvik", "bin", configuration, "net10.0", "quorvik.dll");
-        return File.Exists(built) ? built : throw new FileNotFoundException($"the app is not built: no {beside} nor {built}");
-    }
-
-    private static string DotnetHost() =>
-        Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
-
     private static string RestartScript()
     {
         var script = new StringBuilder("# pause, then restart, every six frames\n");
@@ -41,15 +28,7 @@ public sealed class SettingsDurabilityTests
 
     private static Process Start(string saveDir, string script)
     {
-        var info = new ProcessStartInfo(DotnetHost())
-        {
-            WorkingDirectory = Repo.Root,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[] { AppDll(), "--headless", "--scene", "2", "--save-dir", saveDir, "--play", script, "--frames", RunFrames.ToString(CultureInfo.InvariantCulture) })
-            info.ArgumentList.Add(arg);
+        var info = RealApp.StartInfo(["--headless", "--scene", "2", "--save-dir", saveDir, "--play", script, "--frames", RunFrames.ToString(CultureInfo.InvariantCulture)]);
         for (var i = 0; i < SetValues; i++)
         {
             info.ArgumentList.Add("--set");

@@ -1,0 +1,238 @@
+using System.Text.Json;
+using Quorvik.Tests.Harness;
+
+namespace Quorvik.Tests.App;
+
+/// <summary>
+/// The real app against saves it cannot write or read, broken scenes, paths it cannot open, bad
+/// settings and bad input scripts: each case names what it does, the message the player gets and the
+/// exit code, and checks that nothing saved was lost. The runs go in parallel, once, before the rows.
+/// </summary>
+public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture<AppBadInputTests.Runs>
+{
+    /// <param name="Setup">Makes the case's files in its own folder and returns the command line.</param>
+    /// <param name="Messages">Each must be in the app's error output, which must hold no stack trace.</param>
+    /// <param name="Check">Looks at the folder and the result after the run: files kept, the dump.</param>
+    /// <param name="OwnScenes">Runs the app copy whose scenes 2 to 5 are broken on purpose (see <see cref="Runs"/>).</param>
+    public sealed record Case(string Name, int Exit, string[] Messages, Func<Folder, string[]> Setup, Action<Folder, AppResult>? Check = null, bool OwnScenes = false);
+
+    /// <summary>A case's own folder and the save folder in it.</summary>
+    public sealed record Folder(string Path)
+    {
+        public string Save => System.IO.Path.Combine(Path, "save");
+        public string Settings => System.IO.Path.Combine(Save, "settings.json");
+        public string Dump => System.IO.Path.Combine(Path, "dump.json");
+        public string File(string name) => System.IO.Path.Combine(Path, name);
+
+        public string Write(string name, string text)
+        {
+            var path = File(name);
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            System.IO.File.WriteAllText(path, text);
+            return path;
+        }
+
+        public JsonElement DumpJson() => JsonDocument.Parse(System.IO.File.ReadAllText(Dump)).RootElement;
+    }
+
+    private static readonly string Level1Replay = Path.Combine(Repo.Root, "tests", "replays", "level01.txt");
+
+    private static string[] Headless(Folder f, int scene, int frames, params string[] more) =>
+        ["--headless", "--scene", $"{scene}", "--frames", $"{frames}", "--save-dir", f.Save, "--network", "local", "--dump", f.Dump, .. more];
+
+    /// <summary>A save folder whose settings.json leads into a plain file: nothing can ever be written there.</summary>
+    private static void BlockSaving(Folder f)
+    {
+        f.Write("blocker", "a file, not a folder");
+        Directory.CreateDirectory(f.Save);
+        File.CreateSymbolicLink(f.Settings, Path.Combine(f.File("blocker"), "settings.json"));
+    }
+
+    private static string Restarts(Folder f, int times)
+    {
+        var lines = Enumerable.Range(0, times).Select(i => $"{20 + 20 * i} tap pause\n{30 + 20 * i} tap restart\n");
+        return f.Write("restarts.txt", string.Concat(lines));
+    }
+
+    public static readonly Case[] Cases =
+    [
+        // A save that cannot be written.
+        new("unwritable save: level 1 still ends and loads level 2", 0, ["progress cannot be saved to"],
+            f => { BlockSaving(f); return Headless(f, 2, 1200, "--play", Level1Replay); },
+            (f, r) =>
+            {
+                var dump = f.DumpJson();
+                Assert.Equal(3, dump.GetProperty("scene").GetInt32());
+                Assert.Equal(1, dump.GetProperty("settings").GetProperty("Lev").GetInt32());
+                Assert.Contains("cannot be saved", dump.GetProperty("saveProblem").GetString());
+                Assert.Single(r.Stderr.Split('\n'), l => l.Contains("cannot be saved"));
+            }),
+        new("unwritable save: Restart still restarts and counts", 0, ["progress cannot be saved to"],
+            f => { BlockSaving(f); return Headless(f, 2, 80, "--play", Restarts(f, 2)); },
+            (f, _) => Assert.Equal(2, f.DumpJson().GetProperty("settings").GetProperty("retrynum").GetInt32())),
+        // Saves that cannot be read or parsed, and values out of range.
+        new("unreadable save: reported and left alone", 0, ["cannot be read", "left as it is"],
+            f => { f.Write("save/settings.json/keep.txt", "untouched"); return Headless(f, 2, 5, "--set", "Lev=5"); },
+            (f, _) =>
+            {
+                Assert.Equal("untouched", File.ReadAllText(Path.Combine(f.Settings, "keep.txt")));
+                Assert.Equal(5, f.DumpJson().GetProperty("settings").GetProperty("Lev").GetInt32());
+            }),
+        new("corrupt save: kept aside, defaults", 0, ["is corrupt", "settings.json.corrupt-1"],
+            f => { f.Write("save/settings.json", "{ \"Lev\": 5"); return Headless(f, 2, 5); },
+            (f, _) => Assert.Equal("{ \"Lev\": 5", File.ReadAllText(f.Settings + ".corrupt-1"))),
+        new("one bad value: the good keys beside it stay", 0, ["\"Mod\" is \"two\", not a whole number"],
+            f => { f.Write("save/settings.json", """{ "Lev": 5, "Mod": "two" }"""); return Headless(f, 2, 5); },
+            (f, _) =>
+            {
+                Assert.Equal(5, f.DumpJson().GetProperty("settings").GetProperty("Lev").GetInt32());
+                Assert.False(File.Exists(f.Settings + ".corrupt-1"));
+            }),
+        new("retrynum at int.MaxValue: the next retry shows the advertisement", 0, [],
+            f => { f.Write("save/settings.json", """{ "retrynum": 2147483647 }"""); return Headless(f, 2, 60, "--play", Restarts(f, 1)); },
+            (f, _) =>
+            {
+                var dump = f.DumpJson();
+                Assert.Equal(1, dump.GetProperty("ads").GetProperty("shown").GetInt32());
+                Assert.Equal(0, dump.GetProperty("settings").GetProperty("retrynum").GetInt32());
+            }),
+        // Scenes the builder must refuse, with their place.
+        new("a template that uses itself through children", 1, ["content/scenes/02.json", "nest deeper than 32"],
+            f => ["--headless", "--scene", "2", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
+        new("a repeat of 10000 inside a repeat of 10000", 1, ["content/scenes/03.json", "more than 20000 objects"],
+            f => ["--headless", "--scene", "3", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
+        new("a number too big for a float", 1, ["content/scenes/04.json", "object \"Far\", field \"position\"", "within ±3.4e38"],
+            f => ["--headless", "--scene", "4", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
+        new("a broken start scene never says \"scene -1\"", 1, ["content/scenes/05.json", "scene 5 cannot be loaded:"],
+            f => ["--headless", "--scene", "5", "--frames", "5", "--save-dir", f.Save],
+            (_, r) => Assert.DoesNotContain("scene -1", r.Stderr), OwnScenes: true),
+        // Paths on the command line that cannot be opened: nothing saved is touched.
+        new("--dump into a missing folder", 2, ["--dump /nonexistent/x: cannot be written"],
+            f => { f.Write("save/settings.json", """{ "Lev": 5 }"""); return ["--headless", "--save-dir", f.Save, "--set", "Lev=9", "--dump", "/nonexistent/x"]; },
+            (f, _) => Assert.Equal("""{ "Lev": 5 }""", File.ReadAllText(f.Settings))),
+        new("--trace a folder", 2, ["is a folder"], f => ["--headless", "--save-dir", f.Save, "--trace", f.Path]),
+        new("--play a folder", 2, ["cannot be read"], f => ["--headless", "--save-dir", f.Save, "--play", f.Path]),
+        new("config.json that cannot be read", 2, ["config.json: cannot be read"],
+            f => { Directory.CreateDirectory(Path.Combine(f.Save, "config.json")); return ["--headless", "--frames", "5", "--save-dir", f.Save]; }),
+        new("--save-dir /dev/null", 2, ["--save-dir /dev/null: not a folder"], _ => ["--headless", "--save-dir", "/dev/null"]),
+        new("--save-dir \"\"", 2, ["--save-dir needs a path"], _ => ["--headless", "--save-dir", ""]),
+        new("--scene 25", 2, ["--scene takes a whole number from 0 to 24, not \"25\""], f => ["--headless", "--scene", "25", "--save-dir", f.Save]),
+        // The outside settings.
+        new("a house-ad picture name with a slash", 2, ["config.json: \"houseAds\" item 1", "\"../etc/passwd\" is not a sprite name"],
+            f => { f.Write("save/config.json", """{ "houseAds": ["ad_0", "../etc/passwd"] }"""); return ["--headless", "--frames", "5", "--save-dir", f.Save]; }),
+        // Input scripts.
+        new("script slips are warnings with their line", 0,
+            ["warning: ", "script.txt:1: frame 5: the scene has no object \"Nope\"", "script.txt:2: no key is named \"Hyperspace\"",
+             "script.txt:3: the coordinates are not finite numbers", "script.txt:4: a control character in the name"],
+            f => Headless(f, 2, 30, "--play", f.Write("script.txt", "5 tap Nope\n6 key-down Hyperspace\n7 touch-down NaN 10\n8 tap Ju\u0001mp\n"))),
+        new("a script frame past the run", 2, ["script.txt:2: frame 100 is past the end of the run (--frames 50"],
+            f => Headless(f, 2, 50, "--play", f.Write("script.txt", "10 tap pause\n100 tap pause\n"))),
+        new("a bad line is echoed shortened, without control bytes", 2, ["script.txt:1: unknown verb", "..."],
+            f => Headless(f, 2, 50, "--play", f.Write("script.txt", "10 jump\u0007 " + new string('x', 300) + "\n")),
+            (_, r) =>
+            {
+                Assert.DoesNotContain('\u0007', r.Stderr);
+                Assert.True(r.Stderr.Length < 300, r.Stderr);
+            }),
+        // Saves in unusual places.
+        new("a linked save is written through to its target", 0, [],
+            f =>
+            {
+                var real = f.Write("elsewhere/progress.json", """{ "Lev": 2 }""");
+                Directory.CreateDirectory(f.Save);
+                File.CreateSymbolicLink(f.Settings, real);
+                return Headless(f, 2, 5, "--set", "Mod=1");
+            },
+            (f, _) =>
+            {
+                Assert.NotNull(new FileInfo(f.Settings).LinkTarget);
+                var saved = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(f.File("elsewhere/progress.json")));
+                Assert.Equal(new Dictionary<string, int> { ["Lev"] = 2, ["Mod"] = 1 }, saved);
+            }),
+        new("with 999 kept corrupt files the next one overwrites nothing", 0, ["settings.json.corrupt-1000"],
+            f =>
+            {
+                for (var n = 1; n <= 999; n++) f.Write($"save/settings.json.corrupt-{n}", $"kept {n}");
+                f.Write("save/settings.json", "broken {");
+                return Headless(f, 2, 5, "--set", "Lev=1");
+            },
+            (f, _) =>
+            {
+                Assert.Equal("kept 999", File.ReadAllText(f.Settings + ".corrupt-999"));
+                Assert.Equal("broken {", File.ReadAllText(f.Settings + ".corrupt-1000"));
+            }),
+    ];
+
+    public static TheoryData<string> CaseNames() => new(Cases.Select(c => c.Name));
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void The_app_answers_with_a_clear_message_and_exit_code(string name)
+    {
+        var c = Cases.Single(x => x.Name == name);
+        var (folder, result) = runs.Results[name];
+        var said = result.Stderr;
+        Assert.True(c.Exit == result.ExitCode, $"{name}: exit {result.ExitCode}, expected {c.Exit}; it said:\n{said}");
+        foreach (var message in c.Messages) Assert.True(said.Contains(message), $"{name}: expected \"{message}\" in:\n{said}");
+        Assert.DoesNotContain("   at ", said);
+        Assert.DoesNotContain("Unhandled exception", said);
+        c.Check?.Invoke(folder, result);
+    }
+
+    [Fact]
+    public async Task Two_games_on_one_save_folder_both_save_and_leave_a_whole_file()
+    {
+        var dir = Path.Combine(runs.Root, "two-at-once");
+        var folder = new Folder(dir);
+        var script = Restarts(folder, 40);
+        var both = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ =>
+            RealApp.Run(["--headless", "--scene", "2", "--frames", "850", "--save-dir", folder.Save, "--play", script])));
+
+        Assert.All(both, r => Assert.Equal(0, r.ExitCode));
+        Assert.All(both, r => Assert.DoesNotContain("cannot be saved", r.Stderr));
+        Assert.Equal(["settings.json"], Directory.GetFiles(folder.Save).Select(Path.GetFileName));
+        Assert.NotNull(JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(folder.Settings)));
+    }
+
+    /// <summary>Every case run once, at most eight at a time, each in a folder of its own.</summary>
+    public sealed class Runs : IAsyncLifetime
+    {
+        public string Root { get; } = Path.Combine(Path.GetTempPath(), "quorvik-app-tests-" + Guid.NewGuid().ToString("N"));
+        public string OwnContentApp { get; private set; } = "";
+        public Dictionary<string, (Folder, AppResult)> Results { get; } = [];
+
+        public async Task InitializeAsync()
+        {
+            OwnContentApp = RealApp.CopyWithOwnContent(Path.Combine(Root, "app"));
+            var scenes = Path.Combine(Root, "app", "content", "scenes");
+            File.WriteAllText(Path.Combine(Root, "app", "content", "templates", "loop.json"),
+                """{ "objects": [{ "name": "Loop", "children": [{ "template": "loop" }] }] }""");
+            File.WriteAllText(Path.Combine(scenes, "02.json"), """{ "name": "loop", "objects": [{ "template": "loop" }] }""");
+            File.WriteAllText(Path.Combine(scenes, "03.json"), """
+                { "name": "grid", "objects": [{ "name": "Row", "repeat": { "count": 10000, "step": [1, 0] },
+                  "children": [{ "name": "Cell", "repeat": { "count": 10000, "step": [0, 1] } }] }] }
+                """);
+            File.WriteAllText(Path.Combine(scenes, "04.json"), """{ "name": "far", "objects": [{ "name": "Far", "position": [1e39, 0] }] }""");
+            File.WriteAllText(Path.Combine(scenes, "05.json"), "{ broken");
+
+            using var gate = new SemaphoreSlim(8);
+            var runs = Cases.Select(async c =>
+            {
+                var folder = new Folder(Path.Combine(Root, $"case-{Array.IndexOf(Cases, c)}"));
+                Directory.CreateDirectory(folder.Path);
+                var args = c.Setup(folder);
+                await gate.WaitAsync();
+                try { return (c.Name, folder, await RealApp.Run(args, c.OwnScenes ? OwnContentApp : null)); }
+                finally { gate.Release(); }
+            });
+            foreach (var (name, folder, result) in await Task.WhenAll(runs)) Results[name] = (folder, result);
+        }
+
+        public Task DisposeAsync()
+        {
+            try { Directory.Delete(Root, recursive: true); }
+            catch (IOException) { }
+            return Task.CompletedTask;
+        }
+    }
+}
