@@ -18,6 +18,7 @@ public static class GameComponents
         Combat.CombatComponents.Register(registry);
         Bosses.Wrestler.WrestlerComponents.Register(registry);
         Modes.Wrestler.WrestlerModeComponents.Register(registry);
+        Combat.Frog.FrogComponents.Register(registry);
         return registry;
     }
 }

@@ -45,8 +45,10 @@ internal sealed class UiRenderer
             }
             // A button's own caption is part of its look: it goes when the button's image is hidden.
             var captionHidden = image is { Enabled: false } && button != null;
-            if (!captionHidden && rect.GetComponent<UiText>() is { Enabled: true } label && label.text.Length > 0)
-                renderer.DrawText(label.font, label.text, screen, label.fontSize * scale, Faded(label.color, alpha), label.alignment, label.outline * scale);
+            // A label grows and shrinks with its object's scale, as its rectangle does; at scale 0 it is gone.
+            var textScale = scale * Math.Abs(rect.Transform.LocalScale.Y);
+            if (!captionHidden && textScale > 0 && rect.GetComponent<UiText>() is { Enabled: true } label && label.text.Length > 0)
+                renderer.DrawText(label.font, label.text, screen, label.fontSize * textScale, Faded(label.color, alpha), label.alignment, label.outline * textScale);
         }
     }
 

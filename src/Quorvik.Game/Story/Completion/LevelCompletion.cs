@@ -16,7 +16,6 @@ namespace Quorvik.Game.Story.Completion;
 public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListener
 {
     public const string BannerName = "cleared";
-    public const string GameMasterName = "GameMaster";
 
     public bool cleared;
     public int adjust = 1;
@@ -118,20 +117,10 @@ public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListene
     protected void StartFade() => Controls.Required<FadeOut>(Scene, Hero.Name).Enabled = true;
 
     /// <summary>"Lev" (and for some members "Mod") raised to this level's number, never lowered, and written back.</summary>
-    protected virtual void ApplyProgress() => levelscleared = RaiseSaved(SavedKeys.Lev, SavedKeys.LevDefault, Level);
-
-    /// <summary>Reads a saved count, raises it to at least <paramref name="reached"/>, and writes it back, changed or not.</summary>
-    protected int RaiseSaved(string key, int defaultValue, int reached)
-    {
-        var value = Host.Settings.GetInt(key, defaultValue);
-        if (value <= reached) value = reached;
-        Host.Settings.SetInt(key, value);
-        return value;
-    }
+    protected virtual void ApplyProgress() => levelscleared = Progress.ReachLevel(Host, Level);
 
     /// <summary>The points of this visit replace the saved ones, higher or lower.</summary>
-    protected void SavePoints() =>
-        Host.Settings.SetInt(SavedKeys.SwagPoints, Controls.Required<gameMaster>(Scene, GameMasterName).points);
+    protected void SavePoints() => Progress.SavePoints(Scene);
 
     protected void LoadNext() => Host.Scenes.Load(NextScene);
 }
@@ -146,6 +135,6 @@ public abstract class ModeUnlockingCompletion : LevelCompletion
     protected override void ApplyProgress()
     {
         base.ApplyProgress();
-        modesunlocked = RaiseSaved(SavedKeys.Mod, SavedKeys.ModDefault, Modes);
+        modesunlocked = Progress.ReachModes(Host, Modes);
     }
 }

@@ -1,0 +1,14 @@
+using Quorvik.Engine.Core;
+
+namespace Quorvik.Game.Combat.Frog;
+
+/// <summary>The frog's fights: the push battle of level 12 and the charges of level 15.</summary>
+public static class FrogComponents
+{
+    public static void Register(ComponentRegistry registry) => registry
+        .Register<level2begin>()
+        .Register<datboss>()
+        .Register<boidamage>()
+        .Register<scopeboi2>()
+        .Register<finishboi2>();
+}

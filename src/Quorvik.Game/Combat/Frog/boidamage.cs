@@ -1,0 +1,53 @@
+using System.Numerics;
+using Quorvik.Engine.Animation;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Physics;
+using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Ui;
+using Quorvik.Game.Core;
+
+namespace Quorvik.Game.Combat.Frog;
+
+/// <summary>
+/// The frog's front in the push battle: whatever enters it while the hero is within reach costs the
+/// hero five health, which kills him; a dead hero is laid flat, the game slows to a tenth and the
+/// tap button goes.
+/// </summary>
+public sealed class boidamage : Component, IFrameUpdate, ITriggerListener
+{
+    public const float Reach = 1.4f;
+    public const int Damage = 5;
+    public const float DeathSpeed = 0.1f;
+    public const float DeadHeight = 0.6f;
+
+    public float distance;
+    public Sprite? dead;
+
+    public void Update()
+    {
+        var hero = Hero.Object(Scene).Transform.Position;
+        var here = Transform.Position;
+        distance = Vector2.Distance(new Vector2(hero.X, hero.Y), new Vector2(here.X, here.Y));
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        var player = Hero.Of(Scene);
+        if (distance <= Reach) player.curHealth -= Damage;
+        if (player.curHealth > 0) return;
+
+        player.Die();
+        if (player.GetComponent<SpriteRenderer>() is { } sprite) sprite.sprite = dead;
+        if (player.GetComponent<Animator>() is { } animator) animator.Enabled = false;
+        if (player.GetComponent<BoxCollider>() is { } box) box.Size = new Vector2(box.Size.X, DeadHeight);
+        // After the 99th tap the tap button is already gone: there is nothing left to hide.
+        if (Scene.Find(scopeboi2.ButtonName) is { } button)
+        {
+            if (button.GetComponent<UiImage>() is { } image) image.Enabled = false;
+            if (button.GetComponent<UiButton>() is { } press) press.Enabled = false;
+        }
+        Host.Time.Speed = DeathSpeed;
+        if (GetComponent<BoxCollider>() is { } own) own.Enabled = false;
+        if (Scene.Find("doritos") is { } goal) Scene.Destroy(goal);
+    }
+}

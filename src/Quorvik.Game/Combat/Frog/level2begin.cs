@@ -1,0 +1,80 @@
+using System.Numerics;
+using Quorvik.Engine.Animation;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Physics;
+using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Sequences;
+using Quorvik.Engine.Ui;
+using Quorvik.Game.Core;
+
+namespace Quorvik.Game.Combat.Frog;
+
+/// <summary>
+/// Opens the push battle: ten seconds of the frog's entrance, a count of three, "BEGIN", and then the
+/// fight: the camera's tour stops at the arena, the controls and the tap button come up, and the frog
+/// starts pushing. While the frog is there its health drives the health bar (health 10 is scale 1).
+/// </summary>
+public sealed class level2begin : Component, IFrameUpdate
+{
+    public const string CountName = "TextCount";
+    public const string CameraName = "Main Camera";
+    public const string MusicName = "First scene start";
+    public const string HolderName = "Holder (1)";
+    public const string HealthBarName = "healthbar";
+    public const double Entrance = 10;
+    public const double BeginShown = 0.37;
+    public const float HealthPerScale = 10;
+
+    private static readonly string[] FightHud = ["Left", "Right", "Jump", "pause", HealthBarName];
+
+    protected override void Start() => StartSequence(Countdown());
+
+    public void Update()
+    {
+        if (Scene.Find(scopeboi2.FrogName)?.GetComponent<datboss>() is not { } frog) return;
+        var bar = Controls.RequiredObject(Scene, HealthBarName).Transform;
+        var scale = bar.LocalScale;
+        bar.LocalScale = new Vector3(frog.health / HealthPerScale, scale.Y, scale.Z);
+    }
+
+    private IEnumerator<Wait> Countdown()
+    {
+        yield return Wait.For(Entrance);
+
+        var count = Controls.Required<UiText>(Scene, CountName);
+        count.Enabled = true;
+        Controls.Required<Animator>(Scene, CountName).Enabled = true;
+        yield return Wait.For(1);
+
+        count.text = " TWO ";
+        yield return Wait.For(1);
+
+        count.text = " ONE ";
+        yield return Wait.For(1);
+
+        count.text = " BEGIN ";
+        yield return Wait.For(BeginShown);
+
+        count.Enabled = false;
+        Controls.Required<Animator>(Scene, CountName).Enabled = false;
+        Controls.Required<Animator>(Scene, CameraName).Enabled = false;
+        var camera = Controls.Required<Camera>(Scene, CameraName);
+        camera.orthographicSize = 5;
+        var z = camera.Transform.Position.Z;
+        camera.Transform.Position = new Vector3(0, 0, z);
+        Controls.Right(Scene).Enabled = true;
+        Controls.Left(Scene).Enabled = true;
+        foreach (var name in FightHud) Controls.Image(Scene, name).Enabled = true;
+        Controls.Required<SpriteRenderer>(Scene, "dealwithit").Enabled = false;
+        Controls.Required<Animator>(Scene, "dealwithit").Enabled = false;
+        Controls.Image(Scene, scopeboi2.ButtonName).Enabled = true;
+        var frog = Controls.RequiredObject(Scene, scopeboi2.FrogName);
+        Required<Animator>(frog).Enabled = false;
+        Required<datboss>(frog).Enabled = true;
+        Required<BoxCollider>(frog).Enabled = true;
+        Controls.Required<BoxCollider>(Scene, HolderName).Enabled = true;
+    }
+
+    private static T Required<T>(SceneObject o) where T : class =>
+        o.GetComponent<T>() ?? throw new InvalidOperationException($"\"{o.Name}\" has no {typeof(T).Name}");
+}

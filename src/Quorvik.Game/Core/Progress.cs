@@ -1,0 +1,32 @@
+using Quorvik.Engine.Core;
+using Quorvik.Game.Menus;
+
+namespace Quorvik.Game.Core;
+
+/// <summary>
+/// The saved progress a level's end writes: the furthest level (and endless modes) raised, never
+/// lowered, and the points of this visit. Goal items and the bosses that close a level use it alike.
+/// </summary>
+public static class Progress
+{
+    /// <summary>"Lev" raised to at least <paramref name="level"/> and written back; gives the stored value.</summary>
+    public static int ReachLevel(GameHost host, int level) => Raise(host, SavedKeys.Lev, SavedKeys.LevDefault, level);
+
+    /// <summary>"Mod" raised to at least <paramref name="modes"/> and written back; gives the stored value.</summary>
+    public static int ReachModes(GameHost host, int modes) => Raise(host, SavedKeys.Mod, SavedKeys.ModDefault, modes);
+
+    /// <summary>The points of this visit replace the saved ones, higher or lower.</summary>
+    public static void SavePoints(Scene scene) =>
+        scene.Host.Settings.SetInt(SavedKeys.SwagPoints, Controls.Required<gameMaster>(scene, GameMasterName).points);
+
+    private const string GameMasterName = "GameMaster";
+
+    /// <summary>Reads a saved count, raises it to at least <paramref name="reached"/>, and writes it back, changed or not.</summary>
+    private static int Raise(GameHost host, string key, int defaultValue, int reached)
+    {
+        var value = host.Settings.GetInt(key, defaultValue);
+        if (value <= reached) value = reached;
+        host.Settings.SetInt(key, value);
+        return value;
+    }
+}
