@@ -1,5 +1,4 @@
 using Quorvik.Engine.Core;
-using Quorvik.Game.Menus;
 
 namespace Quorvik.Game.Core;
 
@@ -17,9 +16,7 @@ public static class Progress
 
     /// <summary>The points of this visit replace the saved ones, higher or lower.</summary>
     public static void SavePoints(Scene scene) =>
-        scene.Host.Settings.SetInt(SavedKeys.SwagPoints, Controls.Required<gameMaster>(scene, GameMasterName).points);
-
-    private const string GameMasterName = "GameMaster";
+        scene.Host.Settings.SetInt(SavedKeys.SwagPoints, Controls.Required<gameMaster>(scene, gameMaster.ObjectName).points);
 
     /// <summary>Reads a saved count, raises it to at least <paramref name="reached"/>, and writes it back, changed or not.</summary>
     private static int Raise(GameHost host, string key, int defaultValue, int reached)

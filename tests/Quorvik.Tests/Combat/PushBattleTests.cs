@@ -75,7 +75,7 @@ public class PushBattleTests
 
         Tap(game, 1);
         Assert.Equal(0.5f, Frog(game).health);
-        Assert.Equal(points + 99 * scopeboi2.Points, Points(game));
+        Assert.Equal(points + 99 * 420, Points(game));
         Assert.False(game.Get<UiImage>(scopeboi2.ButtonName).Enabled);
         game.StepSeconds(scopeboi2.PromptDelay);
         Assert.Null(game.Scene.Find(scopeboi2.ButtonName));
@@ -109,7 +109,7 @@ public class PushBattleTests
         Assert.Equal(2.5f, game.Get<Quorvik.Engine.Rendering.Camera>("Main Camera").orthographicSize);
 
         game.StepSeconds(2.1);
-        Assert.Equal(points + finishboi2.Points, Points(game));
+        Assert.Equal(points + 420, Points(game));
         Assert.Equal(5f, game.Get<Quorvik.Engine.Rendering.Camera>("Main Camera").orthographicSize);
 
         string? refusal = null;
@@ -121,7 +121,7 @@ public class PushBattleTests
         Assert.Equal(8.5, game.Host.Time.GameTime - pressedAt, 1);
         Assert.StartsWith($"scene {Scene + 1} ", refusal);
         Assert.Equal(expectedLev, game.Settings.GetInt("Lev", 0));
-        Assert.Equal(points + finishboi2.Points, game.Settings.GetInt("swagpoints", 0));
+        Assert.Equal(points + 420, game.Settings.GetInt("swagpoints", 0));
         Assert.Null(game.Scene.Find(scopeboi2.FrogName));
         Assert.Empty(game.Faults);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvik.Engine.Animation;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Physics;
 using Quorvik.Engine.Rendering;
@@ -18,7 +17,6 @@ public sealed class boidamage : Component, IFrameUpdate, ITriggerListener
     public const float Reach = 1.4f;
     public const int Damage = 5;
     public const float DeathSpeed = 0.1f;
-    public const float DeadHeight = 0.6f;
 
     public float distance;
     public Sprite? dead;
@@ -37,9 +35,7 @@ public sealed class boidamage : Component, IFrameUpdate, ITriggerListener
         if (player.curHealth > 0) return;
 
         player.Die();
-        if (player.GetComponent<SpriteRenderer>() is { } sprite) sprite.sprite = dead;
-        if (player.GetComponent<Animator>() is { } animator) animator.Enabled = false;
-        if (player.GetComponent<BoxCollider>() is { } box) box.Size = new Vector2(box.Size.X, DeadHeight);
+        Hero.LayFlat(Scene, dead);
         // After the 99th tap the tap button is already gone: there is nothing left to hide.
         if (Scene.Find(scopeboi2.ButtonName) is { } button)
         {

@@ -7,6 +7,7 @@ using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Strikes;
 
 namespace Quorvik.Game.Combat.Frog;
 
@@ -19,9 +20,7 @@ public sealed class finishboi2 : Component
 {
     public const string PromptName = "finishhim";
     public const int Level = 12;
-    public const int Points = 420;
     public const float CloseUpSize = 2.5f;
-    public const float FightSize = 5f;
     /// <summary>Left of the arena's middle the close-up stays here, so the frame does not leave the arena.</summary>
     public const float CloseUpLeftmostX = -4.19f;
     public const float CloseUpY = -1.76f;
@@ -37,34 +36,27 @@ public sealed class finishboi2 : Component
 
     private IEnumerator<Wait> quickscope()
     {
-        var audio = GetComponent<AudioSource>() ?? throw new InvalidOperationException($"{this} has no audio source for its shot");
         Controls.Required<AudioSource>(Scene, level2begin.MusicName).Stop();
-        Controls.Required<AudioSource>(Scene, level2begin.CameraName).Stop();
-        var camera = Controls.Required<Camera>(Scene, level2begin.CameraName);
-        var follow = Controls.Required<CameraFollow>(Scene, level2begin.CameraName);
-        camera.orthographicSize = CloseUpSize;
-        follow.Enabled = false;
+        MainCamera.Audio(Scene).Stop();
+        MainCamera.Zoom(Scene, CloseUpSize);
+        MainCamera.Follow(Scene, false);
         var heroX = Hero.Object(Scene).Transform.Position.X;
-        MoveCamera(camera, heroX < 0 ? CloseUpLeftmostX : heroX, CloseUpY);
-        Controls.Image(Scene, Object.Name).Enabled = false;
+        MainCamera.MoveTo(Scene, heroX < 0 ? CloseUpLeftmostX : heroX, CloseUpY);
+        Strike.HideButton(this);
         Controls.Required<UiText>(Scene, level2begin.CountName).Enabled = false;
         yield return Wait.For(1);
 
-        audio.Play();
+        Strike.Shoot(this);
         yield return Wait.For(1);
 
-        follow.Enabled = true;
-        camera.orthographicSize = FightSize;
-        MoveCamera(camera, 0, 0);
+        MainCamera.Follow(Scene, true);
+        MainCamera.Zoom(Scene, level2begin.FightZoom);
+        MainCamera.MoveTo(Scene, 0, 0);
         Controls.Required<AudioSource>(Scene, "shotsound").Play();
         Controls.Required<AudioSource>(Scene, "ohoh").Play();
-        var popUp = Controls.Required<FadeGui>(Scene, "+420");
-        popUp.Enabled = false;
-        popUp.Enabled = true;
-        Controls.Required<gameMaster>(Scene, "GameMaster").points += Points;
-        var hero = Hero.Object(Scene);
-        if (hero.GetComponent<Animator>() is { } animator) animator.Enabled = false;
-        if (hero.GetComponent<SpriteRenderer>() is { } sprite) sprite.sprite = scoopy;
+        Strike.ShowPopUp(Scene, Strike.FourTwenty, PopUp.Restart);
+        Strike.AddPoints(Scene, Strike.FourTwentyPoints);
+        Strike.Pose(Scene, scoopy);
         var frog = Controls.Required<RigidBody>(Scene, scopeboi2.FrogName);
         frog.AddForce(KnockAway);
         frog.AddTorque(Spin);
@@ -85,11 +77,5 @@ public sealed class finishboi2 : Component
         yield return Wait.For(2);
 
         Host.Scenes.Load(Scene.Index + 1);
-    }
-
-    private static void MoveCamera(Camera camera, float x, float y)
-    {
-        var p = camera.Transform.Position;
-        camera.Transform.Position = new Vector3(x, y, p.Z);
     }
 }

@@ -17,7 +17,7 @@ namespace Quorvik.Game.Combat.Frog;
 public sealed class level2begin : Component, IFrameUpdate
 {
     public const string CountName = "TextCount";
-    public const string CameraName = "Main Camera";
+    public const float FightZoom = 5;
     public const string MusicName = "First scene start";
     public const string HolderName = "Holder (1)";
     public const string HealthBarName = "healthbar";
@@ -57,11 +57,8 @@ public sealed class level2begin : Component, IFrameUpdate
 
         count.Enabled = false;
         Controls.Required<Animator>(Scene, CountName).Enabled = false;
-        Controls.Required<Animator>(Scene, CameraName).Enabled = false;
-        var camera = Controls.Required<Camera>(Scene, CameraName);
-        camera.orthographicSize = 5;
-        var z = camera.Transform.Position.Z;
-        camera.Transform.Position = new Vector3(0, 0, z);
+        Controls.Required<Animator>(Scene, MainCamera.Name).Enabled = false;
+        MainCamera.Cut(Scene, 0, 0, FightZoom);
         Controls.Right(Scene).Enabled = true;
         Controls.Left(Scene).Enabled = true;
         foreach (var name in FightHud) Controls.Image(Scene, name).Enabled = true;

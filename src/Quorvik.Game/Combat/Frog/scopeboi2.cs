@@ -7,6 +7,7 @@ using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Strikes;
 
 namespace Quorvik.Game.Combat.Frog;
 
@@ -22,7 +23,6 @@ public sealed class scopeboi2 : Component
     public const float TapDamage = 0.5f;
     public const float FinishedHealth = 0.5f;
     public const float TapPush = 100;
-    public const int Points = 420;
     public const double PromptDelay = 0.7;
 
     public Sprite? scoopy;
@@ -33,7 +33,6 @@ public sealed class scopeboi2 : Component
 
     private void quickscope()
     {
-        var audio = GetComponent<AudioSource>() ?? throw new InvalidOperationException($"{this} has no audio source for its shot");
         var frog = Controls.Required<datboss>(Scene, FrogName);
         if (frog.health > FinishedHealth)
         {
@@ -41,18 +40,14 @@ public sealed class scopeboi2 : Component
             frog.Body.AddForce(new Vector2(TapPush, 0));
             if (frog.health <= FinishedHealth)
             {
-                Controls.Image(Scene, Object.Name).Enabled = false;
+                Strike.HideButton(this);
                 StartSequence(finishhim());
             }
         }
-        audio.Play();
-        var popUp = Controls.Required<FadeGui>(Scene, "+420");
-        popUp.Enabled = false;
-        popUp.Enabled = true;
-        Controls.Required<gameMaster>(Scene, "GameMaster").points += Points;
-        var hero = Hero.Object(Scene);
-        if (hero.GetComponent<Animator>() is { } animator) animator.Enabled = false;
-        if (hero.GetComponent<SpriteRenderer>() is { } sprite) sprite.sprite = scoopy;
+        Strike.Shoot(this);
+        Strike.ShowPopUp(Scene, Strike.FourTwenty, PopUp.Restart);
+        Strike.AddPoints(Scene, Strike.FourTwentyPoints);
+        Strike.Pose(Scene, scoopy);
     }
 
     /// <summary>The "finish him" prompt: a caption for a moment, then the prompt button, the frog held still.</summary>
