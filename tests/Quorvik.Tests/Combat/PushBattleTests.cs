@@ -112,14 +112,14 @@ public class PushBattleTests
         Assert.Equal(points + 420, Points(game));
         Assert.Equal(5f, game.Get<Quorvik.Engine.Rendering.Camera>("Main Camera").orthographicSize);
 
-        string? refusal = null;
+        Quorvik.Engine.Core.SceneRefusal? refusal = null;
         while (refusal == null && game.Host.Time.GameTime - pressedAt < 9)
         {
             game.Step();
             refusal = game.Host.Scenes.LastRefusal;
         }
         Assert.Equal(8.5, game.Host.Time.GameTime - pressedAt, 1);
-        Assert.StartsWith($"scene {Scene + 1} ", refusal);
+        Assert.Equal(Scene + 1, refusal?.Scene);
         Assert.Equal(expectedLev, game.Settings.GetInt("Lev", 0));
         Assert.Equal(points + 420, game.Settings.GetInt("swagpoints", 0));
         Assert.Null(game.Scene.Find(scopeboi2.FrogName));
