@@ -26,7 +26,10 @@ public interface ISystemServices
     void Quit();
     /// <summary>Sends the app to the background (minimises the window).</summary>
     void MoveToBack();
-    /// <summary>Opens a web page in the system browser; only https addresses are opened.</summary>
-    bool OpenUrl(string url);
+    /// <summary>
+    /// Hands a web page to the system's opener; only https addresses are opened. Null once handed over,
+    /// otherwise what stopped it.
+    /// </summary>
+    string? OpenUrl(string url);
     bool QuitRequested { get; }
 }

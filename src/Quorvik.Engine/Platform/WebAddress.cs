@@ -7,6 +7,8 @@ namespace Quorvik.Engine.Platform;
 /// </summary>
 public static class WebAddress
 {
+    public const string NotOpenable = "it is not an https address with a host, the only kind opened";
+
     /// <summary>The address to open, or null when it must not be opened.</summary>
     public static Uri? Openable(string? text)
     {

@@ -31,7 +31,7 @@ public sealed class PART3XD : Component
     {
         var url = Host.Services.Get<GameConfig>().NextPartStoreUrl;
         // The address may come from a config.json in the save folder: only https pages are opened.
-        if (!Host.Platform.System.OpenUrl(url))
-            Host.Log($"the next part's store page \"{url}\" (nextPartStoreUrl in config.json) was not opened: only https addresses are");
+        if (Host.Platform.System.OpenUrl(url) is { } failure)
+            Host.Log($"the next part's store page \"{url}\" (nextPartStoreUrl in config.json) was not opened: {failure}");
     }
 }

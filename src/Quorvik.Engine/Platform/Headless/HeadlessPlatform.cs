@@ -59,5 +59,5 @@ internal sealed class HeadlessSystem : ISystemServices
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;
     public void MoveToBack() { }
-    public bool OpenUrl(string url) => WebAddress.Openable(url) != null;
+    public string? OpenUrl(string url) => WebAddress.Openable(url) != null ? null : WebAddress.NotOpenable;
 }

@@ -84,20 +84,21 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     public void MoveToBack() => MinimizeWindow();
 
     /// <summary>Hands an https address to the system's opener as one argument, never through a shell.</summary>
-    public bool OpenUrl(string url)
+    public string? OpenUrl(string url)
     {
-        if (WebAddress.Openable(url) is not { } uri) return false;
+        if (WebAddress.Openable(url) is not { } uri) return WebAddress.NotOpenable;
+        var opener = OperatingSystem.IsWindows() ? "the shell" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
         {
             var start = OperatingSystem.IsWindows()
                 ? new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true }
-                : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false, ArgumentList = { uri.AbsoluteUri } };
+                : new ProcessStartInfo(opener) { UseShellExecute = false, ArgumentList = { uri.AbsoluteUri } };
             Process.Start(start)?.Dispose();
-            return true;
+            return null;
         }
         catch (Exception e) when (e is global::System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            return false;
+            return $"the system's web page opener ({opener}) could not be started: {e.Message}";
         }
     }
 
