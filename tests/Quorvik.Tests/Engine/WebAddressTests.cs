@@ -18,6 +18,6 @@ public sealed class WebAddressTests
     public void One_store_address_rule_for_the_window_and_headless(string url, bool opened)
     {
         Assert.Equal(opened, WebAddress.Openable(url) != null);
-        Assert.Equal(opened, TestGame.Real(2).Host.Platform.System.OpenUrl(url));
+        Assert.Equal(opened, TestGame.Real(2).Host.Platform.System.OpenUrl(url) == null);
     }
 }
