@@ -71,6 +71,7 @@ public sealed class GameRunner(CommandLine options)
         }
         using (platform)
         {
+            platform.KeepFramesForScreenshot = options.Screenshot != null;
             var host = CreateHost(platform, content, settings, script);
             host.AddInput(platform.Input);
             var focus = new FocusPause(host);

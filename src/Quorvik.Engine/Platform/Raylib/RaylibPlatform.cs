@@ -74,6 +74,9 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     /// <summary>F8 switches "reduce flashing" at any time.</summary>
     public bool ReduceFlashingKeyPressed => IsKeyPressed(KeyboardKey.F8);
 
+    /// <summary>Keeps each frame in a picture, so <see cref="SaveScreenshot"/> can write the last one; costs a copy a frame.</summary>
+    public bool KeepFramesForScreenshot { set => _renderer.KeepFrames = value; }
+
     public bool SaveScreenshot(string path) => _renderer.SaveScreenshot(path);
 
     /// <summary>Whether a key name is one the window reports: the names input scripts may use.</summary>

@@ -10,38 +10,57 @@ using RFont = Raylib_cs.Font;
 namespace Quorvik.Engine.Platform.Raylib;
 
 /// <summary>
-/// Draws into a fixed virtual screen: the world goes to its own target (so motion blur can smear it
-/// without smearing the UI), then world, UI and overlay are composed into the frame target, which is
-/// letterboxed into the window.
+/// Draws the fixed virtual screen straight into the window, letterboxed: a 2D camera scales it to the
+/// window and a scissor keeps it inside its box. Render targets are used only where a picture must be
+/// kept: the world's while motion blur smears it over the frames before, and the whole frame's while
+/// screenshots are wanted.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    private readonly RenderTexture2D _world;
-    private readonly RenderTexture2D _history;
-    private readonly RenderTexture2D _frame;
     private readonly TextLayout _text = new();
 
     // OpenGL blend factors for the two composites that must keep the picture opaque.
     private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
-    private bool _historyValid;
 
-    public RaylibRenderer(Vector2 screenSize)
-    {
-        ScreenSize = screenSize;
-        _world = LoadRenderTexture((int)screenSize.X, (int)screenSize.Y);
-        _history = LoadRenderTexture((int)screenSize.X, (int)screenSize.Y);
-        _frame = LoadRenderTexture((int)screenSize.X, (int)screenSize.Y);
-        foreach (var t in new[] { _world, _history, _frame }) SetTextureFilter(t.Texture, TextureFilter.Bilinear);
-    }
+    private RenderTexture2D _world, _history, _frame;
+    private bool _blurTargetsMade, _frameTargetMade;
+    // Motion blur is known at the end of the world's drawing; the frame after it comes on, the world goes to its target.
+    private bool _worldInTarget;
+    private bool _historyValid;
+    private bool _keepFrames;
+
+    public RaylibRenderer(Vector2 screenSize) => ScreenSize = screenSize;
 
     public Vector2 ScreenSize { get; }
 
     /// <summary>Where the virtual screen lies in the window, for drawing and for mapping the pointer back.</summary>
     public Rect Letterbox { get; private set; }
 
+    /// <summary>Composes each frame in a target first, so the last one can be saved as a picture.</summary>
+    public bool KeepFrames
+    {
+        get => _keepFrames;
+        set
+        {
+            _keepFrames = value;
+            if (value && !_frameTargetMade)
+            {
+                _frame = Target();
+                _frameTargetMade = true;
+            }
+        }
+    }
+
     public void BeginWorld(Color background)
     {
-        BeginTextureMode(_world);
+        if (_worldInTarget && !_blurTargetsMade)
+        {
+            _world = Target();
+            _history = Target();
+            _blurTargetsMade = true;
+        }
+        if (_worldInTarget) BeginTextureMode(_world);
+        else BeginOutput();
         ClearBackground(background.ToRaylib());
     }
 
@@ -79,35 +98,65 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public void EndWorld(ImageEffects effects)
     {
         if (effects.Overlay && effects.OverlayIntensity != 0) DrawOverlayEffect(effects);
-        EndTextureMode();
-
-        var full = new Rectangle(0, 0, ScreenSize.X, ScreenSize.Y);
-        var flipped = new Rectangle(0, 0, ScreenSize.X, -ScreenSize.Y);
-        var picture = _world;
-        if (effects.MotionBlur)
+        if (_worldInTarget)
         {
-            BeginTextureMode(_history);
-            var keep = _historyValid ? Math.Clamp(effects.BlurAmount, 0f, 0.95f) : 0f;
-            // Blend the colours over the old picture but keep it opaque, or the trail would darken it.
-            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOne, GlFuncAdd, GlFuncAdd);
-            BeginBlendMode(BlendMode.CustomSeparate);
-            DrawTexturePro(_world.Texture, flipped, full, Vector2.Zero, 0, new Color(1, 1, 1, 1 - keep).ToRaylib());
-            EndBlendMode();
             EndTextureMode();
-            _historyValid = true;
-            picture = _history;
+            var picture = _world;
+            if (effects.MotionBlur)
+            {
+                BeginTextureMode(_history);
+                var keep = _historyValid ? Math.Clamp(effects.BlurAmount, 0f, 0.95f) : 0f;
+                // Blend the colours over the old picture but keep it opaque, or the trail would darken it.
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOne, GlFuncAdd, GlFuncAdd);
+                BeginBlendMode(BlendMode.CustomSeparate);
+                DrawTexturePro(_world.Texture, Flipped, Full, Vector2.Zero, 0, new Color(1, 1, 1, 1 - keep).ToRaylib());
+                EndBlendMode();
+                EndTextureMode();
+                _historyValid = true;
+                picture = _history;
+            }
+            BeginOutput();
+            // A plain copy: the world's colours as they are, whatever alpha its drawing left behind.
+            Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+            BeginBlendMode(BlendMode.Custom);
+            DrawTexturePro(picture.Texture, Flipped, Full, Vector2.Zero, 0, Raylib_cs.Color.White);
+            EndBlendMode();
         }
-        else
-        {
-            _historyValid = false;
-        }
+        if (!effects.MotionBlur) _historyValid = false;
+        _worldInTarget = effects.MotionBlur;
+    }
 
-        BeginTextureMode(_frame);
-        // A plain copy: the world's colours as they are, whatever alpha its drawing left behind.
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        BeginBlendMode(BlendMode.Custom);
-        DrawTexturePro(picture.Texture, flipped, full, Vector2.Zero, 0, Raylib_cs.Color.White);
-        EndBlendMode();
+    private Rectangle Full => new(0, 0, ScreenSize.X, ScreenSize.Y);
+    private Rectangle Flipped => new(0, 0, ScreenSize.X, -ScreenSize.Y);
+
+    private RenderTexture2D Target()
+    {
+        var t = LoadRenderTexture((int)ScreenSize.X, (int)ScreenSize.Y);
+        SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+        return t;
+    }
+
+    /// <summary>Starts drawing the virtual screen where the frame goes: the frame target, or the window's letterbox.</summary>
+    private void BeginOutput()
+    {
+        if (_keepFrames)
+        {
+            BeginTextureMode(_frame);
+            return;
+        }
+        PlaceLetterbox();
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        BeginScissorMode((int)MathF.Round(Letterbox.X), (int)MathF.Round(Letterbox.Y), (int)MathF.Round(Letterbox.Width), (int)MathF.Round(Letterbox.Height));
+        BeginMode2D(new Camera2D(new Vector2(Letterbox.X, Letterbox.Y), Vector2.Zero, 0, Letterbox.Width / ScreenSize.X));
+    }
+
+    private void PlaceLetterbox()
+    {
+        var window = new Vector2(GetScreenWidth(), GetScreenHeight());
+        var scale = Math.Min(window.X / ScreenSize.X, window.Y / ScreenSize.Y);
+        var size = ScreenSize * scale;
+        Letterbox = new Rect((window.X - size.X) / 2, (window.Y - size.Y) / 2, size.X, size.Y);
     }
 
     public void DrawImage(Sprite? sprite, Rect rect, Color tint)
@@ -148,20 +197,25 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Present()
     {
+        if (!_keepFrames)
+        {
+            EndMode2D();
+            EndScissorMode();
+            EndDrawing();
+            return;
+        }
         EndTextureMode();
-        var window = new Vector2(GetScreenWidth(), GetScreenHeight());
-        var scale = Math.Min(window.X / ScreenSize.X, window.Y / ScreenSize.Y);
-        var size = ScreenSize * scale;
-        Letterbox = new Rect((window.X - size.X) / 2, (window.Y - size.Y) / 2, size.X, size.Y);
+        PlaceLetterbox();
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
-        DrawTexturePro(_frame.Texture, new Rectangle(0, 0, ScreenSize.X, -ScreenSize.Y), Letterbox.ToRaylib(), Vector2.Zero, 0, Raylib_cs.Color.White);
+        DrawTexturePro(_frame.Texture, Flipped, Letterbox.ToRaylib(), Vector2.Zero, 0, Raylib_cs.Color.White);
         EndDrawing();
     }
 
-    /// <summary>Writes the last composed frame (the virtual screen, without letterbox bars) to a PNG file.</summary>
+    /// <summary>Writes the last composed frame (the virtual screen, without letterbox bars) to a PNG file; needs <see cref="KeepFrames"/>.</summary>
     public bool SaveScreenshot(string path)
     {
+        if (!_frameTargetMade) return false;
         var image = LoadImageFromTexture(_frame.Texture);
         ImageFlipVertical(ref image);
         var ok = ExportImage(image, path);
@@ -181,8 +235,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        UnloadRenderTexture(_world);
-        UnloadRenderTexture(_history);
-        UnloadRenderTexture(_frame);
+        if (_blurTargetsMade)
+        {
+            UnloadRenderTexture(_world);
+            UnloadRenderTexture(_history);
+        }
+        if (_frameTargetMade) UnloadRenderTexture(_frame);
     }
 }
