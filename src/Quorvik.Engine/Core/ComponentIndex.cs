@@ -13,6 +13,9 @@ internal sealed class ComponentIndex
 
     public IReadOnlyList<Component> All => _all;
 
+    /// <summary>Bumped whenever a component comes or goes, so passes that keep their own lists know to rebuild them.</summary>
+    public int Version { get; private set; }
+
     public List<T> Of<T>() where T : class
     {
         if (_byKind.TryGetValue(typeof(T), out var list)) return (List<T>)list;
@@ -25,6 +28,7 @@ internal sealed class ComponentIndex
 
     public void Add(Component c)
     {
+        Version++;
         _all.Add(c);
         foreach (var (kind, list) in _byKind)
             if (kind.IsInstanceOfType(c)) list.Add(c);
@@ -32,6 +36,7 @@ internal sealed class ComponentIndex
 
     public void Remove(Component c)
     {
+        Version++;
         _all.Remove(c);
         foreach (var (kind, list) in _byKind)
             if (kind.IsInstanceOfType(c)) list.Remove(c);

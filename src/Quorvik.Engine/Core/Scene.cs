@@ -138,17 +138,24 @@ public sealed class Scene
             if (child.ActiveSelf) ChangeActivity(child, nowActive);
     }
 
+    /// <summary>Starts what is due; the rest keeps its place in the list, closed up in one pass.</summary>
     internal void StartPending()
     {
+        var kept = 0;
+        // Components a Start adds land at the end and are seen in this same pass.
         for (var i = 0; i < _notStarted.Count; i++)
         {
             var c = _notStarted[i];
-            if (c.Object.IsDestroyed) { _notStarted.RemoveAt(i--); continue; }
-            if (!c.Enabled || !c.Object.ActiveInHierarchy) continue;
+            if (c.Object.IsDestroyed) continue;
+            if (!c.Enabled || !c.Object.ActiveInHierarchy)
+            {
+                _notStarted[kept++] = c;
+                continue;
+            }
             c.Started = true;
-            _notStarted.RemoveAt(i--);
             RunGuarded(c, "Start", c.Start);
         }
+        _notStarted.RemoveRange(kept, _notStarted.Count - kept);
     }
 
     /// <summary>End of frame: objects destroyed this frame leave, children with them.</summary>
@@ -178,10 +185,11 @@ public sealed class Scene
         _toDestroy.Clear();
     }
 
-    /// <summary>The scene is unloaded: every sequence ends and every body leaves the world.</summary>
+    /// <summary>The scene is unloaded: every sequence ends, every sound stops and the world is emptied at once.</summary>
     internal void Unload()
     {
         Sequences.StopAll();
+        Physics.Closing = true;
         foreach (var c in Components.All)
             if (c is IReleasable r) r.Release();
         Physics.Dispose();

@@ -20,6 +20,8 @@ public sealed class SceneObject
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
+    /// <summary>The children as a list, for the engine's loops that run every frame.</summary>
+    internal List<SceneObject> ChildList => _children;
     public IReadOnlyList<Component> Components => _components;
     public bool IsDestroyed { get; internal set; }
 
@@ -74,6 +76,7 @@ public sealed class SceneObject
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Transform.ParentChanged();
     }
 
     /// <summary>This object and all its descendants, parents before children.</summary>

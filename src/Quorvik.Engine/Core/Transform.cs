@@ -4,13 +4,18 @@ namespace Quorvik.Engine.Core;
 
 /// <summary>
 /// Position, rotation about z (degrees) and local scale of a scene object. World values are derived
-/// from the parent chain, so children follow their parent. Y points up in the world.
+/// from the parent chain, so children follow their parent, and kept until this transform or an
+/// ancestor changes. Y points up in the world.
 /// </summary>
 public sealed class Transform
 {
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
+    private Vector3 _position;
+    private float _rotation;
+    private Vector3 _lossyScale = Vector3.One;
+    private bool _worldKnown;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -41,18 +46,21 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is { } p ? p.TransformPoint(_localPosition) : _localPosition;
+        get { EnsureWorld(); return _position; }
         set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
     public float Rotation
     {
-        get => Parent is { } p ? p.Rotation + _localRotation : _localRotation;
+        get { EnsureWorld(); return _rotation; }
         set => LocalRotation = Parent is { } p ? value - p.Rotation : value;
     }
 
     /// <summary>Scale in the world: the product of the local scales up the chain.</summary>
-    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * _localScale : _localScale;
+    public Vector3 LossyScale
+    {
+        get { EnsureWorld(); return _lossyScale; }
+    }
 
     public int ChildCount => Owner.Children.Count;
 
@@ -89,9 +97,32 @@ public sealed class Transform
 
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 
+    /// <summary>The parent changed: world values are found again from the new chain.</summary>
+    internal void ParentChanged() => Touch();
+
+    private void EnsureWorld()
+    {
+        if (_worldKnown) return;
+        if (Parent is { } p)
+        {
+            _position = p.TransformPoint(_localPosition);
+            _rotation = p.Rotation + _localRotation;
+            _lossyScale = p.LossyScale * _localScale;
+        }
+        else
+        {
+            _position = _localPosition;
+            _rotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        _worldKnown = true;
+    }
+
     private void Touch()
     {
         Version++;
-        foreach (var child in Owner.Children) child.Transform.Touch();
+        _worldKnown = false;
+        var children = Owner.ChildList;
+        for (var i = 0; i < children.Count; i++) children[i].Transform.Touch();
     }
 }

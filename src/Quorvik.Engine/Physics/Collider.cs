@@ -100,10 +100,14 @@ public abstract class Collider : Component, IReleasable
 
     void IReleasable.Release()
     {
-        // A collider on a parent's body leaves that body; a body removed whole takes its fixtures along.
-        if (_fixture is { Body.World: not null } && _ownBody == null)
-            _fixture.Body.Remove(_fixture);
-        if (_ownBody != null) Scene.Physics.World.Remove(_ownBody);
+        // A collider on a parent's body leaves that body; a body removed whole takes its fixtures along,
+        // and a closing world takes everything.
+        if (!Scene.Physics.Closing)
+        {
+            if (_fixture is { Body.World: not null } && _ownBody == null)
+                _fixture.Body.Remove(_fixture);
+            if (_ownBody != null) Scene.Physics.World.Remove(_ownBody);
+        }
         _fixture = null;
         _ownBody = null;
     }

@@ -30,6 +30,9 @@ public sealed class PhysicsWorld : IDisposable
 
     public int BodyCount => World.BodyList.Count;
 
+    /// <summary>The scene is going: bodies are not taken out one by one, the world is emptied whole.</summary>
+    internal bool Closing { get; set; }
+
     /// <summary>Runs one fixed step: bodies follow moved transforms, gravity, the Aether step, then trigger reports.</summary>
     internal void Step(float dt)
     {

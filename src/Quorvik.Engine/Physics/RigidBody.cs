@@ -121,7 +121,7 @@ public sealed class RigidBody : Component, IReleasable
     void IReleasable.Release()
     {
         if (_body == null) return;
-        Scene.Physics.World.Remove(_body);
+        if (!Scene.Physics.Closing) Scene.Physics.World.Remove(_body);
         _body = null;
     }
 }

@@ -3,10 +3,21 @@ using Quorvik.Engine.Core;
 
 namespace Quorvik.Engine.Rendering;
 
-/// <summary>Draws the world through the scene's first live camera: parallax layers and sprites by order, then the image effects.</summary>
+/// <summary>
+/// Draws the world through the scene's first live camera: parallax layers and sprites by order (equal
+/// orders in scene order, sprites before layers), then the image effects. The drawing order is kept
+/// between frames and sorted again only when a renderer comes, goes or changes its order; what the
+/// camera cannot see is skipped, and tiled sprites draw only their tiles on the screen.
+/// </summary>
 internal sealed class WorldRenderer
 {
-    private readonly List<(int order, int seq, Component what)> _queue = [];
+    private readonly record struct Entry(int Order, int Seq, SpriteRenderer? Sprite, ParallaxLayer? Layer);
+
+    private static readonly Comparison<Entry> ByOrder = static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
+
+    private readonly List<Entry> _queue = [];
+    private Scene? _queuedFor;
+    private int _queuedVersion;
 
     public void Draw(Scene scene, IRenderer renderer)
     {
@@ -18,17 +29,18 @@ internal sealed class WorldRenderer
             return;
         }
 
-        _queue.Clear();
-        foreach (var r in scene.ComponentsOf<SpriteRenderer>())
-            if (r.Enabled && r.Object.ActiveInHierarchy && r.sprite != null) _queue.Add((r.order, _queue.Count, r));
-        foreach (var p in scene.ComponentsOf<ParallaxLayer>())
-            if (p.Enabled && p.Object.ActiveInHierarchy && p.sprite != null) _queue.Add((p.order, _queue.Count, p));
-        _queue.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
-
-        foreach (var (_, _, what) in _queue)
+        KeepQueue(scene);
+        for (var i = 0; i < _queue.Count; i++)
         {
-            if (what is SpriteRenderer r) DrawSprite(renderer, camera, r);
-            else DrawParallax(renderer, camera, (ParallaxLayer)what);
+            var e = _queue[i];
+            if (e.Sprite is { } r)
+            {
+                if (r.Enabled && r.sprite != null && r.Object.ActiveInHierarchy) DrawSprite(renderer, camera, r);
+            }
+            else if (e.Layer is { Enabled: true, sprite: not null } p && p.Object.ActiveInHierarchy)
+            {
+                DrawParallax(renderer, camera, p);
+            }
         }
 
         var overlay = camera.GetComponent<ScreenOverlayEffect>();
@@ -36,6 +48,32 @@ internal sealed class WorldRenderer
         renderer.EndWorld(new ImageEffects(
             overlay is { Enabled: true }, overlay?.intensity ?? 0, overlay?.color ?? Color.White,
             blur is { Enabled: true }, blur?.amount ?? 0));
+    }
+
+    private void KeepQueue(Scene scene)
+    {
+        if (scene != _queuedFor || scene.Components.Version != _queuedVersion)
+        {
+            _queue.Clear();
+            var sprites = scene.ComponentsOf<SpriteRenderer>();
+            for (var i = 0; i < sprites.Count; i++) _queue.Add(new Entry(sprites[i].order, i, sprites[i], null));
+            var layers = scene.ComponentsOf<ParallaxLayer>();
+            for (var i = 0; i < layers.Count; i++) _queue.Add(new Entry(layers[i].order, sprites.Count + i, null, layers[i]));
+            _queue.Sort(ByOrder);
+            _queuedFor = scene;
+            _queuedVersion = scene.Components.Version;
+            return;
+        }
+        var reordered = false;
+        for (var i = 0; i < _queue.Count; i++)
+        {
+            var e = _queue[i];
+            var order = e.Sprite?.order ?? e.Layer!.order;
+            if (order == e.Order) continue;
+            _queue[i] = e with { Order = order };
+            reordered = true;
+        }
+        if (reordered) _queue.Sort(ByOrder);
     }
 
     private static void DrawSprite(IRenderer renderer, Camera camera, SpriteRenderer r)
@@ -46,14 +84,27 @@ internal sealed class WorldRenderer
         var size = r.DrawSize * new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y)) * ppu;
         var p = t.Position;
         var centre = camera.WorldToScreen(new Vector2(p.X, p.Y));
-        if (!OnScreen(renderer, centre, size)) return;
         if (r.tiled)
         {
-            var area = new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
-            renderer.DrawTiled(r.sprite!, area, r.sprite!.WorldSize * ppu, Vector2.Zero, r.color);
+            DrawTiles(renderer, r, new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), r.sprite!.WorldSize * ppu);
             return;
         }
+        if (!OnScreen(renderer, centre, size)) return;
         renderer.DrawSprite(r.sprite!, centre, size, -t.Rotation, r.color, r.flipX ^ (scale.X < 0));
+    }
+
+    /// <summary>Tiles the part of the area on the screen; the tiles before it are skipped whole, so the pattern stays put.</summary>
+    private static void DrawTiles(IRenderer renderer, SpriteRenderer r, Rect area, Vector2 tile)
+    {
+        var screen = renderer.ScreenSize;
+        var x0 = Math.Max(area.X, 0);
+        var y0 = Math.Max(area.Y, 0);
+        var x1 = Math.Min(area.X + area.Width, screen.X);
+        var y1 = Math.Min(area.Y + area.Height, screen.Y);
+        if (x1 <= x0 || y1 <= y0 || tile.X <= 0 || tile.Y <= 0) return;
+        var firstX = area.X + MathF.Floor((x0 - area.X) / tile.X) * tile.X;
+        var firstY = area.Y + MathF.Floor((y0 - area.Y) / tile.Y) * tile.Y;
+        renderer.DrawTiled(r.sprite!, new Rect(x0, y0, x1 - x0, y1 - y0), tile, new Vector2(firstX - x0, firstY - y0), r.color);
     }
 
     private static void DrawParallax(IRenderer renderer, Camera camera, ParallaxLayer layer)
@@ -64,6 +115,7 @@ internal sealed class WorldRenderer
         var widthPx = heightPx * sprite.Width / sprite.Height;
         var cam = camera.Transform.Position;
         var centreY = renderer.ScreenSize.Y / 2 - (layer.y + cam.Y * layer.verticalFactor - cam.Y) * ppu;
+        if (centreY + heightPx / 2 < 0 || centreY - heightPx / 2 > renderer.ScreenSize.Y) return;
         var offsetX = -(cam.X * layer.factor * ppu) % widthPx;
         if (offsetX > 0) offsetX -= widthPx;
         var area = new Rect(0, centreY - heightPx / 2, renderer.ScreenSize.X, heightPx);

@@ -80,6 +80,26 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_long_tiled_sprite_draws_only_its_tiles_on_the_screen_and_they_stay_in_step()
+    {
+        var game = Drawn(s =>
+        {
+            var ground = Put(s, "ground", new Vector2(0.25f, -4));
+            ground.tiled = true;
+            ground.size = new Vector2(100, 2);
+        });
+        var call = Assert.Single(game.Drawing!.Calls);
+        Assert.Equal(DrawKind.Tiled, call.Kind);
+        // 72 pixels a unit: 7200 pixels of ground from x = 640 + 18 - 3600; only the screen's width is drawn.
+        Assert.Equal(new Rect(0, 360 + 3 * 72, 1280, 144), call.Area);
+        Assert.Equal(new Vector2(72, 72), call.Tile);
+        var groundLeft = 640 + 18 - 3600f;
+        var tilesBefore = (call.Area.X + call.Offset.X - groundLeft) / 72;
+        Assert.Equal(MathF.Round(tilesBefore), tilesBefore, 1e-3f);
+        Assert.InRange(call.Offset.X, -72, 0);
+    }
+
+    [Fact]
     public void A_button_shows_its_pressed_and_locked_pictures_and_its_caption_goes_with_its_image()
     {
         UiButton? button = null;
