@@ -24,7 +24,7 @@ public sealed class TouchState
             if (t.Phase != TouchPhase.Ended) _next.Add(t with { Phase = TouchPhase.Stationary });
         foreach (var e in events)
         {
-            var i = _next.FindIndex(t => t.Id == e.Pointer);
+            var i = IndexOf(e.Pointer);
             switch (e.Kind)
             {
                 case InputKind.PointerDown:
@@ -44,4 +44,11 @@ public sealed class TouchState
     }
 
     internal void Clear() => _touches.Clear();
+
+    private int IndexOf(int id)
+    {
+        for (var i = 0; i < _next.Count; i++)
+            if (_next[i].Id == id) return i;
+        return -1;
+    }
 }

@@ -30,6 +30,9 @@ public sealed class PhysicsWorld : IDisposable
 
     public int BodyCount => World.BodyList.Count;
 
+    /// <summary>What Aether itself allocated while stepping (its contacts), told apart from the engine's own allocations.</summary>
+    public long AetherAllocatedBytes { get; private set; }
+
     /// <summary>The scene is going: bodies are not taken out one by one, the world is emptied whole.</summary>
     internal bool Closing { get; set; }
 
@@ -39,7 +42,9 @@ public sealed class PhysicsWorld : IDisposable
         var bodies = _scene.ComponentsOf<RigidBody>();
         foreach (var rb in bodies) rb.BeforeStep(Gravity);
         foreach (var c in _scene.ComponentsOf<Collider>()) c.FollowTransformIfStatic();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         World.Step(dt);
+        AetherAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         foreach (var rb in bodies) rb.AfterStep();
         _triggers.Deliver(_scene);
     }

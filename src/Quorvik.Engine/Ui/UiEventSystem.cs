@@ -15,6 +15,8 @@ public sealed class UiEventSystem
     private readonly Dictionary<int, UiButton> _pointerPresses = [];
     private readonly Dictionary<string, List<UiButton>> _keyPresses = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, UiButton> _scriptPresses = [];
+    // Lists of a key's buttons are reused, so holding and letting go of keys makes no garbage.
+    private readonly Stack<List<UiButton>> _spareLists = new();
 
     private readonly Func<Vector2> _screenSize;
     private readonly HashSet<string> _shiftsDown = new(StringComparer.OrdinalIgnoreCase);
@@ -67,7 +69,11 @@ public sealed class UiEventSystem
                 case InputKind.KeyUp:
                     _shiftsDown.Remove(e.Name);
                     if (_keyPresses.Remove(e.Name, out var held))
+                    {
                         foreach (var b in held) b.Release(b.IsShown);
+                        held.Clear();
+                        _spareLists.Push(held);
+                    }
                     break;
                 case InputKind.ButtonPress:
                     if (scene.Find(e.Name)?.GetComponent<UiButton>() is { } target && target.IsShown)
@@ -105,13 +111,21 @@ public sealed class UiEventSystem
         List<UiButton>? pressed = null;
         foreach (var b in scene.ComponentsOf<UiButton>())
         {
-            if (!b.IsShown || Array.FindIndex(b.keys, k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) < 0) continue;
-            (pressed ??= []).Add(b);
+            if (!b.IsShown || !BoundTo(b, key)) continue;
+            pressed ??= _spareLists.Count > 0 ? _spareLists.Pop() : [];
+            pressed.Add(b);
         }
         if (pressed == null) return false;
         _keyPresses[key] = pressed;
         foreach (var b in pressed) b.Press();
         return true;
+    }
+
+    private static bool BoundTo(UiButton b, string key)
+    {
+        foreach (var k in b.keys)
+            if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
     }
 
     private static UiButton? TopmostShownAt(Scene scene, Vector2 canvasPoint)

@@ -12,6 +12,10 @@ public sealed class gameMaster : Component, IFrameUpdate
     public int points;
     public UiText? pointsText;
 
+    // The label is made again only when the points change, so a frame makes no garbage.
+    private int _labelledPoints;
+    private string? _label;
+
     protected override void Start() =>
         points = Host.Settings.GetInt(SavedKeys.SwagPoints, SavedKeys.SwagPointsDefault);
 
@@ -20,6 +24,12 @@ public sealed class gameMaster : Component, IFrameUpdate
 
     public void Update()
     {
-        if (pointsText != null) pointsText.text = Label + points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (pointsText == null) return;
+        if (_label == null || points != _labelledPoints)
+        {
+            _label = Label + points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _labelledPoints = points;
+        }
+        pointsText.text = _label;
     }
 }
