@@ -107,10 +107,14 @@ public sealed class UiFocus
         _candidates.Clear();
         foreach (var b in scene.ComponentsOf<UiButton>())
             if (Eligible(b)) _candidates.Add(b);
-        // Scene order within each focus order: a stable sort keeps it.
-        var ordered = _candidates.OrderBy(b => b.focusOrder).ToList();
-        _candidates.Clear();
-        _candidates.AddRange(ordered);
+        // Scene order within each focus order: an insertion sort is stable, and makes no garbage each frame.
+        for (var i = 1; i < _candidates.Count; i++)
+        {
+            var b = _candidates[i];
+            var j = i - 1;
+            for (; j >= 0 && _candidates[j].focusOrder > b.focusOrder; j--) _candidates[j + 1] = _candidates[j];
+            _candidates[j + 1] = b;
+        }
     }
 
     private static Vector2 Centre(UiButton b) => b.GetComponent<UiRect>()?.CanvasRect.Centre ?? Vector2.Zero;
