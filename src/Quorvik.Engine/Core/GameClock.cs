@@ -6,8 +6,12 @@ namespace Quorvik.Engine.Core;
 /// </summary>
 public sealed class GameClock
 {
-    /// <summary>Length of one physics step in game seconds; the physics engine wants it constant.</summary>
-    public const float FixedStep = 0.02f;
+    /// <summary>
+    /// Length of one physics step in game seconds; the physics engine wants it constant. Two steps fit a
+    /// 60 Hz frame exactly, so every frame moves the bodies by the same amount of time (no frame stands
+    /// still), and a jump's take-off is seen by the feet sensor within the frame that launched it.
+    /// </summary>
+    public const float FixedStep = 1f / 120;
 
     /// <summary>Cap on one frame's real time, so a stall does not fire a burst of physics steps.</summary>
     public const float MaxRealDelta = 1f / 3f;

@@ -21,7 +21,7 @@ namespace Quorvik.Engine.Core;
 public sealed class GameHost
 {
     /// <summary>Physics steps one frame may run; past it the rest of the time is dropped, not owed.</summary>
-    public const int MaxStepsPerFrame = 17;
+    public static readonly int MaxStepsPerFrame = (int)Math.Round(GameClock.MaxRealDelta / GameClock.FixedStep);
 
     private readonly List<IInputSource> _inputs = [];
     private readonly List<InputEvent> _events = [];

@@ -7,7 +7,9 @@ namespace Quorvik.Engine.Physics;
 /// <summary>
 /// Base of box and edge colliders, trigger or solid. A collider joins the rigid body of its own object
 /// or the nearest parent that has one; without one it gets a static body of its own that follows its
-/// object when a script moves it. Disabling filters the fixture out (Aether has no per-fixture switch).
+/// object when a script moves it. Its shape follows its object's scale (and a child's its place on the
+/// body), rebuilt before the next step when either changes. Disabling filters the fixture out (Aether has
+/// no per-fixture switch).
 /// </summary>
 public abstract class Collider : Component, IReleasable
 {
@@ -17,12 +19,23 @@ public abstract class Collider : Component, IReleasable
     public Vector2 offset;
     public float friction = 0.2f;
     public float bounciness;
+    /// <summary>
+    /// Off: this collider and trigger colliders pass through each other unreported, so a sensor that
+    /// should feel only solid things (the hero's feet on the ground) is not set off by coins or props.
+    /// </summary>
+    public bool touchesTriggers = true;
+
+    private const Category Solids = Category.Cat1;
+    private const Category Triggers = Category.Cat2;
+    // Shape changes smaller than this are float noise from following a moving body, not a resize.
+    private const float Tolerance = 1e-4f;
 
     private Fixture? _fixture;
     private Body? _ownBody;
     private RigidBody? _rigidBody;
     private int _syncedVersion = -1;
-    private Vector3 _builtScale;
+    private Vector2 _builtScale;
+    private Vector2 _builtCentre;
 
     internal int Id { get; } = Interlocked.Increment(ref s_nextId);
 
@@ -53,12 +66,15 @@ public abstract class Collider : Component, IReleasable
 
     protected abstract Fixture CreateFixture(Body body, Vector2 centre, Vector2 scale);
 
-    internal void FollowTransformIfStatic()
+    /// <summary>Before a step: a rescaled object or a moved child gets its shape rebuilt, an own body its place.</summary>
+    internal void FollowTransform()
     {
-        if (_ownBody == null || Transform.Version == _syncedVersion) return;
-        var scale = Transform.LossyScale;
-        if (scale != _builtScale) Rebuild();
-        AetherConvert.PlaceAt(_ownBody, Transform);
+        if (_fixture == null || Transform.Version == _syncedVersion) return;
+        var (scale, centre) = Geometry();
+        if (Vector2.DistanceSquared(scale, _builtScale) > Tolerance * Tolerance
+            || Vector2.DistanceSquared(centre, _builtCentre) > Tolerance * Tolerance)
+            Rebuild();
+        if (_ownBody != null) AetherConvert.PlaceAt(_ownBody, Transform);
         _syncedVersion = Transform.Version;
     }
 
@@ -67,8 +83,20 @@ public abstract class Collider : Component, IReleasable
         if (_fixture != null) return;
         _rigidBody ??= Object.GetComponentInParent<RigidBody>();
         body ??= _rigidBody?.Body ?? (_ownBody ??= CreateOwnBody());
-        _builtScale = Transform.LossyScale;
-        var scale = new Vector2(Math.Abs(_builtScale.X), Math.Abs(_builtScale.Y));
+        (_builtScale, _builtCentre) = Geometry();
+        _fixture = CreateFixture(body, _builtCentre, _builtScale);
+        _fixture.IsSensor = isTrigger;
+        _fixture.Friction = friction;
+        _fixture.Restitution = bounciness;
+        _fixture.Tag = this;
+        _rigidBody?.RestoreMass();
+    }
+
+    /// <summary>The shape's scale (mirroring aside) and its centre in the frame of the body it sits on.</summary>
+    private (Vector2 scale, Vector2 centre) Geometry()
+    {
+        var lossy = Transform.LossyScale;
+        var scale = new Vector2(Math.Abs(lossy.X), Math.Abs(lossy.Y));
         var centre = offset * scale;
         if (_rigidBody != null && _rigidBody.Object != Object)
         {
@@ -76,12 +104,7 @@ public abstract class Collider : Component, IReleasable
             var rel = Transform.Position - _rigidBody.Transform.Position;
             centre += Transform.Rotate(new Vector2(rel.X, rel.Y), -_rigidBody.Transform.Rotation);
         }
-        _fixture = CreateFixture(body, centre, scale);
-        _fixture.IsSensor = isTrigger;
-        _fixture.Friction = friction;
-        _fixture.Restitution = bounciness;
-        _fixture.Tag = this;
-        _rigidBody?.RestoreMass();
+        return (scale, centre);
     }
 
     private Body CreateOwnBody()
@@ -94,8 +117,8 @@ public abstract class Collider : Component, IReleasable
 
     private void SetFiltered(bool filtered)
     {
-        _fixture!.CollidesWith = filtered ? Category.None : Category.All;
-        _fixture.CollisionCategories = filtered ? Category.None : Category.Cat1;
+        _fixture!.CollidesWith = filtered ? Category.None : touchesTriggers ? Category.All : Solids;
+        _fixture.CollisionCategories = filtered ? Category.None : isTrigger ? Triggers : Solids;
     }
 
     void IReleasable.Release()

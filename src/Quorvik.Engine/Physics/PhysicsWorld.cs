@@ -36,12 +36,12 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The scene is going: bodies are not taken out one by one, the world is emptied whole.</summary>
     internal bool Closing { get; set; }
 
-    /// <summary>Runs one fixed step: bodies follow moved transforms, gravity, the Aether step, then trigger reports.</summary>
+    /// <summary>Runs one fixed step: bodies and colliders follow moved or rescaled transforms, gravity, the Aether step, then trigger reports.</summary>
     internal void Step(float dt)
     {
         var bodies = _scene.ComponentsOf<RigidBody>();
         foreach (var rb in bodies) rb.BeforeStep(Gravity);
-        foreach (var c in _scene.ComponentsOf<Collider>()) c.FollowTransformIfStatic();
+        foreach (var c in _scene.ComponentsOf<Collider>()) c.FollowTransform();
         var before = GC.GetAllocatedBytesForCurrentThread();
         World.Step(dt);
         AetherAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;

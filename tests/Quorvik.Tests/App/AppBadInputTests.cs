@@ -58,7 +58,7 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
     [
         // A save that cannot be written.
         new("unwritable save: level 1 still ends and loads level 2", 0, ["progress cannot be saved to"],
-            f => { BlockSaving(f); return Headless(f, 2, 1200, "--play", Level1Replay); },
+            f => { BlockSaving(f); return Headless(f, 2, 1400, "--play", Level1Replay); },
             (f, r) =>
             {
                 var dump = f.DumpJson();

@@ -150,8 +150,12 @@ public class PushBattleTests
         game.StepSeconds(1);
         Assert.Null(game.Scene.Find(scopeboi2.ButtonName));
 
+        // Within reach first, then into the front: the reach is measured once a frame.
         var front = game.Object("Dat boi front").Transform.Position;
-        game.Object("Spooky player").Transform.Position = new Vector3(front.X - 0.3f, front.Y - 0.5f, 0);
+        var hero = game.Object("Spooky player").Transform;
+        hero.Position = new Vector3(front.X - 0.8f, front.Y - 0.5f, 0);
+        game.Step();
+        hero.Position = new Vector3(front.X - 0.3f, front.Y - 0.5f, 0);
         game.Step(3);
 
         Assert.True(game.Get<Player>("Spooky player").dead);

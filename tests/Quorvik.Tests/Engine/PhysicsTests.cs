@@ -196,8 +196,9 @@ public class PhysicsTests
         var leave = StepOf(reports[^1], $"exit {other}");
         var stays = reports.Skip(1).SkipLast(1).ToList();
         Assert.Equal(Enumerable.Range(enter + 1, leave - enter - 1).Select(n => $"stay {other}@{n}"), stays);
-        // The boxes overlap for about 2 units at 5 units per second: some 20 steps.
-        Assert.InRange(leave - enter, 18, 22);
+        // The boxes overlap for about 2 units at 5 units per second: 0.4 s of steps.
+        var steps = (int)Math.Round(0.4f / GameClock.FixedStep);
+        Assert.InRange(leave - enter, steps - 2, steps + 2);
     }
 
     private static int StepOf(string report, string expected)

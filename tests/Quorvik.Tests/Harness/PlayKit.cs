@@ -18,8 +18,9 @@ public sealed class PlayKit
 
     /// <summary>Where the hero starts; <see cref="WithGround"/> puts a floor under him.</summary>
     public Vector2 HeroAt { get; init; } = new(0, 0);
-    public float HeroMass { get; init; } = 1f;
-    public float HeroGravityScale { get; init; } = 1f;
+    /// <summary>As the hero template has them.</summary>
+    public float HeroMass { get; init; } = 0.15f;
+    public float HeroGravityScale { get; init; } = 1.15f;
     public int MaxHealth { get; init; } = 5;
     public bool WithGround { get; init; } = true;
 
@@ -68,10 +69,12 @@ public sealed class PlayKit
         player.wow = new SoundClip("wow", 1, null);
         player.horn = new SoundClip("horn", 1, null);
         var feet = scene.CreateObject("GroundCheck", hero);
-        feet.Transform.LocalPosition = new Vector3(0, -0.47f, 0);
+        // A thin strip along the box's bottom edge, as the hero template has it: one step of a jump lifts it clear.
+        feet.Transform.LocalPosition = new Vector3(0, -0.45f, 0);
         var sensor = feet.AddComponent<BoxCollider>();
         sensor.isTrigger = true;
-        sensor.size = new Vector2(0.5f, 0.1f);
+        sensor.size = new Vector2(0.5f, 0.06f);
+        sensor.touchesTriggers = false;
         feet.AddComponent<GroundCheck>();
 
         if (WithGround) Build.StaticBox(scene, "Ground", new Vector2(HeroAt.X, HeroAt.Y - 1f), new Vector2(200, 1));

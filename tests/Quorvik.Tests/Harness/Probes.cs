@@ -4,16 +4,6 @@ using Quorvik.Engine.Sequences;
 
 namespace Quorvik.Tests.Harness;
 
-/// <summary>Counts the physics steps of the scene it sits in.</summary>
-public sealed class PhysicsStepCounter : Component, IPhysicsStep
-{
-    public const string ObjectName = "test physics step counter";
-
-    public int Steps { get; private set; }
-
-    public void PhysicsStep() => Steps++;
-}
-
 /// <summary>Writes down every engine call it gets, with the frame number, and has one bindable action.</summary>
 public sealed class Recorder : Component, IFrameUpdate, IPhysicsStep, ITriggerListener
 {

@@ -89,13 +89,8 @@ public sealed class TestGame
     /// <summary>Runs frames until <paramref name="seconds"/> of real frame time have passed.</summary>
     public void StepSeconds(double seconds) => Step((int)Math.Round(seconds / FrameTime));
 
-    /// <summary>Runs frames until at least one more physics step has happened.</summary>
-    public void StepPhysics()
-    {
-        var counter = PhysicsCounter();
-        var before = counter.Steps;
-        while (counter.Steps == before) Step();
-    }
+    /// <summary>Runs one short frame, one physics step long, so that exactly one physics step happens.</summary>
+    public void StepPhysics() => Host.RunFrame(GameClock.FixedStep);
 
     public SceneObject Object(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"no active object \"{name}\"");
 
@@ -114,10 +109,4 @@ public sealed class TestGame
     public void PointerUp(int pointer, Vector2 screen) => Input.Add(InputEvent.Up(pointer, screen));
 
     public IReadOnlyList<string> Faults => Host.Faults.Reports;
-
-    private PhysicsStepCounter PhysicsCounter()
-    {
-        var holder = Scene.Find(PhysicsStepCounter.ObjectName) ?? Scene.CreateObject(PhysicsStepCounter.ObjectName);
-        return holder.GetComponent<PhysicsStepCounter>() ?? holder.AddComponent<PhysicsStepCounter>();
-    }
 }

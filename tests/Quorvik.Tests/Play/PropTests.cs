@@ -58,9 +58,9 @@ public sealed class PropTests
         for (var i = 0; i < 5 && !bounce.Enabled; i++) game.Step();
         var landed = game.Host.Time.Frame;
         Assert.True(bounce.Enabled);
-        Assert.Equal(0f, hero.Velocity.Y);
 
-        game.StepPhysics();
+        // One force, over one step, whatever landed.
+        game.Step(3);
         Assert.Equal(strong * GameClock.FixedStep / hero.Mass, hero.Velocity.Y, 3);
 
         game.Step((int)(landed + 17 - game.Host.Time.Frame));

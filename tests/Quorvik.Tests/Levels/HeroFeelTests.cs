@@ -1,0 +1,122 @@
+using System.Numerics;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Physics;
+using Quorvik.Engine.Rendering;
+using Quorvik.Game.Core;
+using Quorvik.Tests.Harness;
+
+namespace Quorvik.Tests.Levels;
+
+/// <summary>
+/// How the hero of the level template feels in level 1: jumps that do not depend on how long or when
+/// Jump is pressed, motion drawn in every frame, and a run that settles at its top speed.
+/// </summary>
+public class HeroFeelTests
+{
+    private const int Level1 = 2;
+    private const string HeroName = "Spooky player";
+
+    /// <summary>Press lengths from a single frame to half a second.</summary>
+    public static readonly int[] PressFrames = [1, 2, 3, 4, 5, 6, 7, 8, 10, 15, 20, 30];
+
+    /// <summary>Frames waited after the hero has settled, before the press: every place of the press in the physics rhythm.</summary>
+    public static readonly int[] Phases = [0, 1, 2, 3, 4, 5];
+
+    private sealed record Jump(int Frames, int Phase, float Rise, bool StayedInView);
+
+    private static Jump StandingJump(int frames, int phase)
+    {
+        var game = TestGame.Real(Level1);
+        game.Step(40 + phase);
+        var hero = game.Object(HeroName).Transform;
+        var ground = hero.Position.Y;
+        var top = ground;
+        var inView = true;
+
+        game.Press("Jump");
+        for (var f = 0; f < 150; f++)
+        {
+            if (f == frames) game.Release("Jump");
+            game.Step();
+            top = Math.Max(top, hero.Position.Y);
+            inView &= InView(game);
+        }
+        return new Jump(frames, phase, top - ground, inView);
+    }
+
+    /// <summary>The hero's whole box inside what the camera shows.</summary>
+    private static bool InView(TestGame game)
+    {
+        var camera = game.Get<Camera>("Main Camera");
+        var half = camera.HalfExtents;
+        var c = camera.Transform.Position;
+        var hero = game.Object(HeroName).Transform.Position;
+        var box = game.Get<BoxCollider>(HeroName).Size / 2;
+        return hero.Y + box.Y <= c.Y + half.Y && hero.Y - box.Y >= c.Y - half.Y
+            && hero.X + box.X <= c.X + half.X && hero.X - box.X >= c.X - half.X;
+    }
+
+    [Fact]
+    public void Every_press_length_at_every_phase_gives_a_jump_within_a_factor_of_1_6_that_stays_in_view()
+    {
+        var jumps = PressFrames.SelectMany(frames => Phases.Select(phase => StandingJump(frames, phase))).ToList();
+
+        var table = string.Join("; ", jumps.Select(j => $"{j.Frames}f@{j.Phase}: {j.Rise:0.00}"));
+        var low = jumps.Min(j => j.Rise);
+        var high = jumps.Max(j => j.Rise);
+        Assert.True(low > 1.5f, $"the lowest jump is too low to clear anything: {table}");
+        Assert.True(high / low <= 1.6f, $"jumps from {low:0.00} to {high:0.00}: {table}");
+        Assert.All(jumps, j => Assert.True(j.StayedInView, $"a {j.Frames}-frame press at phase {j.Phase} left the view"));
+    }
+
+    /// <summary>Level 1 with its first stretch of ground made endless and nothing in the way, the camera unbounded.</summary>
+    private static TestGame OpenRun()
+    {
+        var game = TestGame.Real(Level1);
+        game.Object("Ground start").Transform.LocalScale = new Vector3(2000, 1, 1);
+        string[] inTheWay = ["Spikes", "Trampoline", "Platform", "Ground step", "Wall right", "doritos"];
+        foreach (var o in game.Scene.Objects.Where(o => inTheWay.Any(n => o.Name.StartsWith(n, StringComparison.Ordinal))).ToList())
+            o.SetActive(false);
+        game.Get<CameraFollow>("Main Camera").bounds = false;
+        game.Step(30);
+        return game;
+    }
+
+    [Fact]
+    public void Running_moves_the_hero_and_the_camera_in_every_frame_and_keeps_him_in_view()
+    {
+        var game = OpenRun();
+        var hero = game.Object(HeroName).Transform;
+        var camera = game.Object("Main Camera").Transform;
+        game.Press("Right");
+        game.StepSeconds(0.5);
+
+        for (var f = 0; f < 600; f++)
+        {
+            var (heroX, cameraX) = (hero.Position.X, camera.Position.X);
+            game.Step();
+            Assert.True(hero.Position.X > heroX, $"the hero stood still in frame {f}");
+            Assert.True(camera.Position.X > cameraX, $"the camera stood still in frame {f}");
+            Assert.True(InView(game), $"the hero left the view in frame {f}");
+        }
+    }
+
+    [Fact]
+    public void Holding_Right_for_ten_seconds_reaches_the_top_speed_and_stays_there()
+    {
+        var game = OpenRun();
+        var body = game.Get<RigidBody>(HeroName);
+        var hero = game.Get<Player>(HeroName);
+        game.Press("Right");
+
+        game.StepSeconds(10);
+        // The ramp has reached its top: the drive adds its whole force on top of the capped speed.
+        var top = hero.maxSpeed + hero.speed * 10 * GameClock.FixedStep / body.Mass;
+        for (var s = 0; s < 4; s++)
+        {
+            Assert.InRange(body.Velocity.X, top * 0.99f, top * 1.01f);
+            Assert.True(InView(game));
+            game.StepSeconds(1);
+        }
+    }
+}
