@@ -1,4 +1,5 @@
 using Quorvik.Engine.Core;
+using Quorvik.Game.Bosses.Rapper;
 using Quorvik.Game.Bosses.Triangle;
 using Quorvik.Game.Core.Triangles;
 
@@ -11,5 +12,11 @@ public static class BossComponents
         .Register("loomyscene", () => new TriangleCutscene(TriangleCutscene.Level2))
         .Register<SunglassesStop>("glastop")
         .Register<protect>()
-        .Register<quickscope_loomy>("quickscope loomy");
+        .Register<quickscope_loomy>("quickscope loomy")
+        .Register<dreggwar>()
+        .Register<dreggboss>()
+        .Register<target1>()
+        .Register<target2>()
+        .Register<quickscopefinal>()
+        .Register<finishdregg>();
 }
