@@ -10,5 +10,7 @@ public static class FrogComponents
         .Register<datboss>()
         .Register<boidamage>()
         .Register<scopeboi2>()
-        .Register<finishboi2>();
+        .Register<finishboi2>()
+        .Register<oshitwadduplevel5>()
+        .Register<quickscopeboi5>();
 }
