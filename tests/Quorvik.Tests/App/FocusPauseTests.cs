@@ -10,7 +10,7 @@ public class FocusPauseTests
         var game = TestGame.Real(2);
         var focus = new FocusPause(game.Host);
         game.Host.AddInput(focus);
-        game.Step(5);
+        game.PlayOpening();
         return (game, focus);
     }
 

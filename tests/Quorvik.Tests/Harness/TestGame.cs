@@ -89,6 +89,20 @@ public sealed class TestGame
     /// <summary>Runs frames until <paramref name="seconds"/> of real frame time have passed.</summary>
     public void StepSeconds(double seconds) => Step((int)Math.Round(seconds / FrameTime));
 
+    /// <summary>
+    /// Runs frames until the level's opening (its typed welcome, its staged start) has handed the controls
+    /// over, shown by the Left button's picture; at once in a level without one.
+    /// </summary>
+    public void PlayOpening(int maxFrames = 1500)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (Scene.Find("Left")?.GetComponent<Quorvik.Engine.Ui.UiImage>() is { Enabled: true }) return;
+            Step();
+        }
+        throw new InvalidOperationException($"the opening of scene {Scene.Index} did not hand the controls over in {maxFrames} frames");
+    }
+
     /// <summary>Runs one short frame, one physics step long, so that exactly one physics step happens.</summary>
     public void StepPhysics() => Host.RunFrame(GameClock.FixedStep);
 

@@ -1,9 +1,10 @@
-using System.Globalization;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Input;
+using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
 using Quorvik.Tests.Harness;
+using Quorvik.Tests.Play;
 
 namespace Quorvik.Tests.Levels;
 
@@ -27,16 +28,19 @@ public class LevelOneTests
         Assert.False(game.Get<Player>("Spooky player").dead);
     }
 
-    /// <summary>Right held from the first frame: by the scripted button, its key, or a finger on it.</summary>
-    private static InputScript HoldRight(string how)
+    /// <summary>Holds Right from the next frame on: by the scripted button, its key, or a finger on it.</summary>
+    private static void HoldRight(TestGame game, string how)
     {
-        if (how != "finger") return InputScript.Parse(how == "key" ? "0 key-down Right" : "0 press Right", "hold-right.txt");
-        // Where the play HUD draws the Right button, in screen pixels.
-        var rect = TestGame.Real(Scene).Get<UiRect>("Right").CanvasRect;
-        var scale = UiRect.CanvasScale(GameHost.DefaultScreenSize);
-        var x = (rect.X + rect.Width / 2) * scale;
-        var y = (rect.Y + rect.Height / 2) * scale;
-        return InputScript.Parse(string.Create(CultureInfo.InvariantCulture, $"0 touch-down {x} {y} 3"), "finger-on-right.txt");
+        switch (how)
+        {
+            case "button": game.Press("Right"); break;
+            case "key": game.Input.Add(InputEvent.Key("Right", true)); break;
+            default:
+                // Where the play HUD draws the Right button, in screen pixels.
+                var rect = game.Get<UiRect>("Right").CanvasRect;
+                game.PointerDown(3, rect.Centre * UiRect.CanvasScale(GameHost.DefaultScreenSize));
+                break;
+        }
     }
 
     [Theory]
@@ -45,10 +49,12 @@ public class LevelOneTests
     [InlineData("finger")]
     public void Holding_Right_for_three_seconds_runs_right_and_pays_one_point_per_coin_taken(string how)
     {
-        var game = TestGame.Real(Scene, script: HoldRight(how));
+        var game = TestGame.Real(Scene);
+        game.PlayOpening();
         var hero = game.Object("Spooky player").Transform;
         var startX = hero.Position.X;
         var coins = Coins(game);
+        HoldRight(game, how);
         game.Step();
         var points = game.Get<gameMaster>("GameMaster").points;
 
@@ -60,6 +66,31 @@ public class LevelOneTests
         Assert.Equal(points + taken, game.Get<gameMaster>("GameMaster").points);
         Assert.Equal($"Swag points: {points + taken}", game.Get<UiText>("PointText").text);
         Assert.Equal(taken, game.Host.Audio.CountOf("wow"));
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void The_welcome_holds_the_hero_and_the_hud_back_until_its_last_message_then_hands_them_over()
+    {
+        var game = TestGame.Real(Scene);
+        var hero = game.Object("Spooky player").Transform;
+        var startX = hero.Position.X;
+        game.Input.Add(InputEvent.Key("Right", true));
+        game.StepSeconds(5);
+        Assert.NotEqual("", game.Get<UiText>("Dialogue").text);
+        foreach (var name in new[] { "Left", "Right", "Jump", "Doges", "pause" })
+            Assert.False(game.Get<UiImage>(name).Enabled, name);
+        Assert.False(game.Get<UiText>("PointText").Enabled);
+        Assert.Equal(startX, hero.Position.X, 2);
+        Assert.True(game.Get<SpriteRenderer>("smth").Enabled);
+
+        game.PlayOpening();
+        Assert.InRange(game.Host.Time.Frame, 600, 720);
+        Assert.Equal(["Jump", "Left", "Right", "pause"], game.ShownButtons());
+        Assert.True(game.Get<UiText>("PointText").Enabled);
+        Assert.False(game.Get<UiText>("Dialogue").Enabled);
+        Assert.False(game.Get<SpriteRenderer>("smth").Enabled);
+        Assert.True(game.Host.Audio.CountOf("letter") > 30, "a click per letter of the first message");
         Assert.Empty(game.Faults);
     }
 

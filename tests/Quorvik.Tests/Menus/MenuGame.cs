@@ -33,6 +33,8 @@ public sealed class MenuGame : IDisposable
 
     public void Step(int frames = 1) => Game.Step(frames);
 
+    public void PlayOpening() => Game.PlayOpening();
+
     /// <summary>A scripted tap: pressed in the next frame, released (and so clicked) in the one after.</summary>
     public void Tap(string name)
     {

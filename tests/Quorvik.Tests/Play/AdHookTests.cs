@@ -53,7 +53,7 @@ public sealed class AdHookTests
     public void A_menu_button_sets_normal_speed_shows_the_interstitial_and_opens_its_part_s_menu(int scene, string screen, int menu)
     {
         using var game = new MenuGame(scene);
-        game.Step();
+        game.PlayOpening();
         if (screen == "death")
         {
             Die(game.Game);

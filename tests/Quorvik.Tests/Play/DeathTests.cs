@@ -18,7 +18,7 @@ public sealed class DeathTests
     {
         var game = TestGame.Real(scene);
         if (withQuickscope) game.Scene.CreateObject("Quickscope").AddComponent<UiImage>();
-        game.Step(30);
+        game.PlayOpening();
         var body = game.Get<RigidBody>(Hero);
         game.Host.Time.Speed = 0.5f;
         body.Velocity = new Vector2(1.5f, 2f);

@@ -31,7 +31,7 @@ public sealed class LevelEndTests
     public void Level_1_ends_with_the_wrestler_flattening_the_hero_then_the_fade_the_progress_and_scene_3()
     {
         using var game = new MenuGame(2, [("swagpoints", 500)]);
-        game.Step(30);
+        game.PlayOpening();
         game.Game.Get<gameMaster>("GameMaster").points = 12;
         var t = game.Game;
         var gorm = t.Get<Animator>("gorm");

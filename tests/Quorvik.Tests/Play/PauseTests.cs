@@ -26,7 +26,7 @@ public sealed class PauseTests
     public void Pause_stops_the_game_behind_its_screen_and_resume_brings_the_controls_back(int scene)
     {
         using var game = new MenuGame(scene);
-        game.Step(30);
+        game.PlayOpening();
         Assert.Null(game.Scene.Find("Quickscope"));
         var hero = game.Game.Object(PlayKit.Hero).Transform;
         game.Game.Get<RigidBody>(PlayKit.Hero).Velocity = new System.Numerics.Vector2(2, 3);
@@ -63,7 +63,7 @@ public sealed class PauseTests
     public void Resume_shows_the_controls_that_a_scripted_scene_had_hidden_before_the_pause()
     {
         using var game = new MenuGame(2);
-        game.Step();
+        game.PlayOpening();
         foreach (var name in Controls)
         {
             game.Image(name).Enabled = false;
@@ -82,7 +82,7 @@ public sealed class PauseTests
     {
         using var game = new MenuGame(15);
         var quickscope = game.Scene.CreateObject("Quickscope").AddComponent<UiImage>();
-        game.Step();
+        game.PlayOpening();
 
         game.Tap("pause");
         Assert.False(quickscope.Enabled);
@@ -96,7 +96,7 @@ public sealed class PauseTests
     public void Escape_pauses_and_a_second_Escape_resumes()
     {
         using var game = new MenuGame(2);
-        game.Step();
+        game.PlayOpening();
 
         foreach (var paused in new[] { true, false, true })
         {

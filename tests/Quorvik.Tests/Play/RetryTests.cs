@@ -17,9 +17,10 @@ public sealed class RetryTests
         game.Step();
     }
 
-    /// <summary>A retry by the death screen's button or the pause screen's, from a running level.</summary>
+    /// <summary>A retry by the death screen's button or the pause screen's, from a running level past its opening.</summary>
     private static void Retry(MenuGame game, string button)
     {
+        game.PlayOpening();
         if (button == "Retry") Die(game);
         else game.Tap("pause");
         game.Tap(button);
@@ -88,7 +89,7 @@ public sealed class RetryTests
     public void A_retry_reloads_the_level_at_normal_speed_and_the_points_won_are_lost(string button, float speedBefore)
     {
         using var game = new MenuGame(2, [("swagpoints", 50)]);
-        game.Step(60);
+        game.PlayOpening();
         var startX = game.Game.Object(PlayKit.Hero).Transform.Position.X;
         game.Game.Get<gameMaster>("GameMaster").points = 80;
         game.Game.Object(PlayKit.Hero).Transform.Position += new Vector3(6, 0, 0);
@@ -110,6 +111,7 @@ public sealed class RetryTests
         Assert.Equal(clicks + 1, game.Plays("click"));
         game.Step(60);
         Assert.Equal(2, game.Host.Scenes.CurrentIndex);
+        game.PlayOpening();
         Assert.Equal(startX, game.Game.Object(PlayKit.Hero).Transform.Position.X, 1);
         Assert.Equal(50, game.Game.Get<gameMaster>("GameMaster").points);
         Assert.Equal(50, game.Settings.GetInt("swagpoints", -1));
