@@ -48,17 +48,24 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
         File.CreateSymbolicLink(f.Settings, Path.Combine(f.File("blocker"), "settings.json"));
     }
 
+    /// <summary>Level 1's welcome has handed the controls over by this frame of each visit, so its pause button shows.</summary>
+    private const int AfterTheWelcome = 700;
+
+    /// <summary>One restart a visit of level 1, each once the welcome is over: pause, then restart.</summary>
     private static string Restarts(Folder f, int times)
     {
-        var lines = Enumerable.Range(0, times).Select(i => $"{20 + 20 * i} tap pause\n{30 + 20 * i} tap restart\n");
+        var lines = Enumerable.Range(0, times).Select(i => $"{RestartsTake(i) + AfterTheWelcome} tap pause\n{RestartsTake(i) + AfterTheWelcome + 10} tap restart\n");
         return f.Write("restarts.txt", string.Concat(lines));
     }
+
+    /// <summary>The frames that <paramref name="times"/> restarts take, the last one's reload included.</summary>
+    private static int RestartsTake(int times) => times * (AfterTheWelcome + 20);
 
     public static readonly Case[] Cases =
     [
         // A save that cannot be written.
         new("unwritable save: level 1 still ends and loads level 2", 0, ["progress cannot be saved to"],
-            f => { BlockSaving(f); return Headless(f, 2, 1400, "--play", Level1Replay); },
+            f => { BlockSaving(f); return Headless(f, 2, 2100, "--play", Level1Replay); },
             (f, r) =>
             {
                 var dump = f.DumpJson();
@@ -68,7 +75,7 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
                 Assert.Single(r.Stderr.Split('\n'), l => l.Contains("cannot be saved"));
             }),
         new("unwritable save: Restart still restarts and counts", 0, ["progress cannot be saved to"],
-            f => { BlockSaving(f); return Headless(f, 2, 80, "--play", Restarts(f, 2)); },
+            f => { BlockSaving(f); return Headless(f, 2, RestartsTake(2), "--play", Restarts(f, 2)); },
             (f, _) => Assert.Equal(2, f.DumpJson().GetProperty("settings").GetProperty("retrynum").GetInt32())),
         // Saves that cannot be read or parsed, and values out of range.
         new("unreadable save: reported and left alone", 0, ["cannot be read", "left as it is"],
@@ -89,7 +96,7 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
                 Assert.False(File.Exists(f.Settings + ".corrupt-1"));
             }),
         new("retrynum at int.MaxValue: the next retry shows the advertisement", 0, [],
-            f => { f.Write("save/settings.json", """{ "retrynum": 2147483647 }"""); return Headless(f, 2, 60, "--play", Restarts(f, 1)); },
+            f => { f.Write("save/settings.json", """{ "retrynum": 2147483647 }"""); return Headless(f, 2, RestartsTake(1), "--play", Restarts(f, 1)); },
             (f, _) =>
             {
                 var dump = f.DumpJson();
@@ -186,7 +193,7 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
         var folder = new Folder(dir);
         var script = Restarts(folder, 40);
         var both = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ =>
-            RealApp.Run(["--headless", "--scene", "2", "--frames", "850", "--save-dir", folder.Save, "--play", script])));
+            RealApp.Run(["--headless", "--scene", "2", "--frames", $"{RestartsTake(40)}", "--save-dir", folder.Save, "--play", script])));
 
         Assert.All(both, r => Assert.Equal(0, r.ExitCode));
         Assert.All(both, r => Assert.DoesNotContain("cannot be saved", r.Stderr));

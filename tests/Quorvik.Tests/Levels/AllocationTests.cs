@@ -37,6 +37,7 @@ public sealed class AllocationTests
     public void A_played_minute_of_level_1_drawn_every_frame_allocates_nothing_after_warming_up()
     {
         var game = TestGame.Real(2, drawing: new RecordingRenderer());
+        game.PlayOpening();
         game.Host.AddInput(new RunBackAndForth());
         game.Step(600);
 

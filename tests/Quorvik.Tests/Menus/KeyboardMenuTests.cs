@@ -32,7 +32,7 @@ public class KeyboardMenuTests
         Assert.Equal("1", Focused(game));
         Key(game, "Enter");
         game.FramesUntilLoadOf(2);
-        game.Step(10);
+        game.PlayOpening();
 
         Key(game, "Escape");
         Assert.Equal(0, game.Host.Time.Speed);
