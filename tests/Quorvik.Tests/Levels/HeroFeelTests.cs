@@ -27,6 +27,7 @@ public class HeroFeelTests
     private static Jump StandingJump(int frames, int phase)
     {
         var game = TestGame.Real(Level1);
+        game.PlayOpening();
         game.Step(40 + phase);
         var hero = game.Object(HeroName).Transform;
         var ground = hero.Position.Y;
@@ -78,6 +79,7 @@ public class HeroFeelTests
         foreach (var o in game.Scene.Objects.Where(o => inTheWay.Any(n => o.Name.StartsWith(n, StringComparison.Ordinal))).ToList())
             o.SetActive(false);
         game.Get<CameraFollow>("Main Camera").bounds = false;
+        game.PlayOpening();
         game.Step(30);
         return game;
     }
