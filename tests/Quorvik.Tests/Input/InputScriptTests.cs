@@ -71,6 +71,32 @@ public class InputScriptTests
         Assert.Contains(reason, e.Message);
     }
 
+    [Theory]
+    [InlineData("3 key-down Hyperspace", "in.txt:1: no key is named \"Hyperspace\"")]
+    [InlineData("3 touch-down NaN 4", "in.txt:1: the coordinates are not finite numbers")]
+    [InlineData("3 touch-up 1e39 4", "in.txt:1: the coordinates are not finite numbers")]
+    [InlineData("3 tap Ju\u0001mp", "in.txt:1: a control character in the name: the line is left out: \"3 tap Ju?mp\"")]
+    public void A_line_that_can_do_nothing_is_a_warning_and_left_out(string line, string warning)
+    {
+        var script = InputScript.Parse(line + "\n5 press Right", "in.txt", key => key is "Right" or "Space");
+
+        Assert.StartsWith(warning, Assert.Single(script.Warnings));
+        var events = new List<InputEvent>();
+        script.Poll(3, events);
+        script.Poll(4, events);
+        Assert.Empty(events);
+    }
+
+    [Fact]
+    public void A_bad_line_is_echoed_short_and_without_control_characters()
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("7 jump\u001b[2J " + new string('x', 500), "in.txt"));
+
+        Assert.DoesNotContain('\u001b', e.Message);
+        Assert.Contains("\"7 jump?[2J xxx", e.Message);
+        Assert.True(e.Message.Length < 200, e.Message);
+    }
+
     [Fact]
     public void A_recording_reads_back_as_the_same_events()
     {
