@@ -14,8 +14,12 @@ public static class GameSetup
     public const string AppName = "Quorvik";
     public const string ConfigFile = "config.json";
 
+    /// <summary>
+    /// <paramref name="preferences"/> is the store of the player's own settings, a file beside the progress;
+    /// without one (tests, tools) they live in memory.
+    /// </summary>
     public static GameHost CreateHost(IPlatform platform, ContentRoot content, SettingsStore settings,
-        INetworkStatus? network = null, Action<string>? log = null)
+        INetworkStatus? network = null, Action<string>? log = null, SettingsStore? preferences = null)
     {
         SavedKeys.HoldInRange(settings);
         var assets = new AssetStore(content, platform.Assets);
@@ -25,6 +29,10 @@ public static class GameSetup
         var config = GameConfig.Load(Path.Combine(content.Directory, ConfigFile), saveDir != null ? Path.Combine(saveDir, ConfigFile) : null,
             picture => assets.Sprite(picture));
         RefusedLoads.Install(host);
+        var prefs = new Preferences(preferences ?? new SettingsStore(), host);
+        prefs.CarryOverFrom(settings);
+        prefs.ApplyAtStart();
+        host.Services.Add(prefs);
         host.Note.Font = assets.Font("BebasNeue-Bold");
         network ??= new SystemNetwork();
         host.Services.Add(assets);

@@ -33,19 +33,21 @@ public sealed class GameRunner(CommandLine options)
         using var recorder = options.Record is { } recordPath ? new InputRecorder(OutputFile.Create("--record", recordPath)) : null;
         var settings = OpenSettings();
         foreach (var (key, value) in options.Set) settings.SetInt(key, value);
+        var preferences = OpenPreferences(settings);
 
         var outputs = new Outputs(dump, trace, recorder);
-        var code = options.Headless ? RunHeadless(content, settings, script, outputs) : RunWindowed(content, settings, script, outputs);
+        var code = options.Headless ? RunHeadless(content, settings, preferences, script, outputs) : RunWindowed(content, settings, preferences, script, outputs);
         settings.Flush();
+        preferences.Flush();
         return code;
     }
 
     /// <summary>The files a run writes as it goes and at its end, each already open.</summary>
     private sealed record Outputs(FileStream? Dump, TraceWriter? Trace, InputRecorder? Recorder);
 
-    private int RunHeadless(ContentRoot content, SettingsStore settings, InputScript? script, Outputs outputs)
+    private int RunHeadless(ContentRoot content, SettingsStore settings, SettingsStore preferences, InputScript? script, Outputs outputs)
     {
-        var host = CreateHost(new HeadlessPlatform(), content, settings, script);
+        var host = CreateHost(new HeadlessPlatform(), content, settings, preferences, script);
         var frames = options.Frames ?? (script != null ? script.LastFrame + 1 + HeadlessTailFrames : HeadlessDefaultFrames);
         var dt = 1f / options.Fps;
         for (long i = 0; i < frames && !host.Platform.System.QuitRequested; i++)
@@ -57,7 +59,7 @@ public sealed class GameRunner(CommandLine options)
         return 0;
     }
 
-    private int RunWindowed(ContentRoot content, SettingsStore settings, InputScript? script, Outputs outputs)
+    private int RunWindowed(ContentRoot content, SettingsStore settings, SettingsStore preferences, InputScript? script, Outputs outputs)
     {
         RaylibPlatform platform;
         try
@@ -72,25 +74,29 @@ public sealed class GameRunner(CommandLine options)
         using (platform)
         {
             platform.KeepFramesForScreenshot = options.Screenshot != null;
-            var host = CreateHost(platform, content, settings, script);
+            var host = CreateHost(platform, content, settings, preferences, script);
+            var prefs = host.Services.Get<Preferences>();
             host.AddInput(platform.Input);
             var focus = new FocusPause(host);
             host.AddInput(focus);
             var adScreen = new AdScreen(platform, host.Services.Get<AssetStore>(), host.Services.Get<IInterstitialAds>());
-            var notice = new NoticeScreen(platform, host.Services.Get<AssetStore>(), settings, scripted: script != null || options.Frames != null);
+            var notice = new NoticeScreen(platform, host.Services.Get<AssetStore>(), prefs, scripted: script != null || options.Frames != null);
             host.DrawOver = new SaveNotice(settings, host.Services.Get<AssetStore>()).Draw;
             long frame = 0;
             while (!platform.CloseRequested && (options.Frames is not { } limit || frame < limit))
             {
-                if (platform.FullscreenKeyPressed) platform.ToggleFullscreen();
+                if (platform.FullscreenKeyPressed) prefs.Fullscreen = !platform.Fullscreen;
                 frame++;
                 if (notice.Active)
                 {
                     notice.Frame(host.Time.Frame);
                     continue;
                 }
-                if (platform.ReduceFlashingKeyPressed) settings.SetInt(NoticeScreen.ReduceFlashingKey, NoticeScreen.ReduceFlashing(settings) ? 0 : 1);
-                host.Overlay.Flashes.Enabled = NoticeScreen.ReduceFlashing(settings);
+                if (platform.ReduceFlashingKeyPressed)
+                {
+                    prefs.ReduceFlashing = !prefs.ReduceFlashing;
+                    host.Note.Show(prefs.ReduceFlashing ? "REDUCE FLASHING: ON (F8)" : "REDUCE FLASHING: OFF (F8)");
+                }
                 if (adScreen.Active)
                 {
                     adScreen.Frame(host.Time.Frame);
@@ -110,7 +116,7 @@ public sealed class GameRunner(CommandLine options)
         return 0;
     }
 
-    private GameHost CreateHost(IPlatform platform, ContentRoot content, SettingsStore settings, InputScript? script)
+    private GameHost CreateHost(IPlatform platform, ContentRoot content, SettingsStore settings, SettingsStore preferences, InputScript? script)
     {
         INetworkStatus network = options.Network switch
         {
@@ -121,7 +127,7 @@ public sealed class GameRunner(CommandLine options)
         };
         GameHost host;
         // The outside settings (content/config.json and the save folder's own) are the player's or the publisher's to edit.
-        try { host = GameSetup.CreateHost(platform, content, settings, network); }
+        try { host = GameSetup.CreateHost(platform, content, settings, network, preferences: preferences); }
         catch (InvalidDataException e) { throw new BadInputException(e.Message); }
         if (script != null)
         {
@@ -152,6 +158,12 @@ public sealed class GameRunner(CommandLine options)
         }
         return new SettingsStore(Path.Combine(dir, "settings.json"), Console.Error.WriteLine);
     }
+
+    /// <summary>The player's own settings, in their own file beside the progress.</summary>
+    private static SettingsStore OpenPreferences(SettingsStore settings) =>
+        settings.FilePath is { } path
+            ? new SettingsStore(Path.Combine(Path.GetDirectoryName(path)!, Preferences.FileName), Console.Error.WriteLine)
+            : new SettingsStore(Console.Error.WriteLine);
 
     private static ContentRoot LocateContent()
     {

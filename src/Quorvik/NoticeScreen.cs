@@ -2,7 +2,7 @@ using Quorvik.Engine.Content;
 using Quorvik.Engine.Input;
 using Quorvik.Engine.Platform.Raylib;
 using Quorvik.Engine.Rendering;
-using Quorvik.Engine.Settings;
+using Quorvik.Game.Core;
 
 namespace Quorvik.App;
 
@@ -11,11 +11,8 @@ namespace Quorvik.App;
 /// the flashes and strobes and offers "reduce flashing". Dismissed once, it does not come again; runs
 /// driven by a script or a frame count skip it.
 /// </summary>
-internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, SettingsStore settings, bool scripted)
+internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, Preferences preferences, bool scripted)
 {
-    public const string SeenKey = "photosensitivitynotice";
-    public const string ReduceFlashingKey = "reduceflashing";
-
     private static readonly Rect ContinueButton = new(440, 520, 400, 84);
     private static readonly Rect FlashingButton = new(340, 400, 600, 84);
     private static readonly string[] ContinueKeys = ["Enter", "Space", "KpEnter", "GamepadA"];
@@ -28,11 +25,9 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, S
     private readonly List<InputEvent> _events = [];
     private readonly OverlayClick _clicks = new();
     // A scripted or frame-limited run (a replay, a screenshot) has nobody to read it.
-    private bool _open = !scripted && settings.GetInt(SeenKey, 0) == 0;
+    private bool _open = !scripted && !preferences.NoticeSeen;
 
     public bool Active => _open;
-
-    public static bool ReduceFlashing(SettingsStore settings) => settings.GetInt(ReduceFlashingKey, 0) != 0;
 
     public void Frame(long frame)
     {
@@ -42,10 +37,10 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, S
         {
             var clicked = _clicks.Clicked(e, FlashingButton, ContinueButton);
             if (clicked == 0 || e.Kind == InputKind.KeyDown && ToggleKeys.Contains(e.Name))
-                settings.SetInt(ReduceFlashingKey, ReduceFlashing(settings) ? 0 : 1);
+                preferences.ReduceFlashing = !preferences.ReduceFlashing;
             else if (clicked == 1 || e.Kind == InputKind.KeyDown && ContinueKeys.Contains(e.Name))
             {
-                settings.SetInt(SeenKey, 1);
+                preferences.NoticeSeen = true;
                 _open = false;
                 return;
             }
@@ -64,7 +59,7 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, S
         r.DrawText(body, Warning, new Rect(140, 170, 1000, 200), 36, Color.White, TextAlign.Center, 0);
         var plate = assets.Sprite("button_normal");
         r.DrawImage(plate, FlashingButton, Color.White);
-        r.DrawText(caption, ReduceFlashing(settings) ? "REDUCE FLASHING: ON  (F)" : "REDUCE FLASHING: OFF  (F)", FlashingButton, 46, Color.White, TextAlign.Center, 2);
+        r.DrawText(caption, preferences.ReduceFlashing ? "REDUCE FLASHING: ON  (F)" : "REDUCE FLASHING: OFF  (F)", FlashingButton, 46, Color.White, TextAlign.Center, 2);
         r.DrawImage(plate, ContinueButton, Color.White);
         r.DrawText(caption, "CONTINUE", ContinueButton, 54, Color.White, TextAlign.Center, 2);
         r.Present();

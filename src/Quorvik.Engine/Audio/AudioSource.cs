@@ -2,7 +2,7 @@ using Quorvik.Engine.Core;
 
 namespace Quorvik.Engine.Audio;
 
-/// <summary>Plays one clip at a time on its object: play restarts it, stop ends it.</summary>
+/// <summary>Plays one clip at a time on its object: play restarts it, stop ends it. It sounds at its volume times the player's mix.</summary>
 public sealed class AudioSource : Component, IReleasable
 {
     public SoundClip? clip;
@@ -24,7 +24,7 @@ public sealed class AudioSource : Component, IReleasable
         Stop();
         if (clip == null) return;
         Host.Audio.Played(clip, Object.Name);
-        _voice = Host.Platform.Audio.Play(clip, volume, loop);
+        _voice = Host.Platform.Audio.Play(clip, volume * Host.Mix.Gain(loop), loop);
     }
 
     /// <summary>Replaces the clip and plays it.</summary>
@@ -44,7 +44,13 @@ public sealed class AudioSource : Component, IReleasable
     public void SetVolume(float v)
     {
         volume = v;
-        if (_voice >= 0) Host.Platform.Audio.SetVolume(_voice, v);
+        FollowMix();
+    }
+
+    /// <summary>Sets the playing voice's volume again after the mix changed.</summary>
+    internal void FollowMix()
+    {
+        if (_voice >= 0) Host.Platform.Audio.SetVolume(_voice, volume * Host.Mix.Gain(loop));
     }
 
     void IReleasable.Release() => Stop();

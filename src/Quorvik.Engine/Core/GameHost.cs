@@ -40,6 +40,10 @@ public sealed class GameHost
         Overlay = new Overlay(() => platform.Renderer?.ScreenSize ?? DefaultScreenSize);
         Ui = new UiEventSystem(() => ScreenSize);
         Scenes = new SceneManager(this, scenes(this));
+        Mix.Changed += () =>
+        {
+            foreach (var source in Scenes.Current?.ComponentsOf<AudioSource>() ?? []) source.FollowMix();
+        };
     }
 
     /// <summary>The fixed virtual screen everything is laid out on; the window letterboxes it.</summary>
@@ -57,6 +61,7 @@ public sealed class GameHost
     public TouchState Touches { get; } = new();
     public UiEventSystem Ui { get; }
     public ScreenNote Note { get; } = new();
+    public AudioMix Mix { get; } = new();
     public ServiceRegistry Services { get; } = new();
     public System.Numerics.Vector2 ScreenSize => Platform.Renderer?.ScreenSize ?? DefaultScreenSize;
 

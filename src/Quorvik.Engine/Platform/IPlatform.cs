@@ -32,4 +32,6 @@ public interface ISystemServices
     /// </summary>
     string? OpenUrl(string url);
     bool QuitRequested { get; }
+    /// <summary>The window fills the screen (borderless); without a window it is only remembered.</summary>
+    bool Fullscreen { get; set; }
 }

@@ -27,6 +27,11 @@ public static class Controls
 
     public static UiImage Image(Scene scene, string name) => Required<UiImage>(scene, name);
 
+    /// <summary>A component's partner on its own object, with a clear message when the scene left it out.</summary>
+    public static T Own<T>(this Component component) where T : class =>
+        component.GetComponent<T>()
+        ?? throw new InvalidOperationException($"{component.RegisteredName} on {component.Object} needs a {typeof(T).Name} on the same object");
+
     /// <summary>Switches the control buttons' images, which is what lets them take touches.</summary>
     public static void SetButtonImages(Scene scene, bool shown)
     {

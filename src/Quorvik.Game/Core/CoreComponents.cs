@@ -35,5 +35,7 @@ public static class CoreComponents
         .Register<stopeeeh>()
         .Register<sa2f>()
         .Register<delaysong>()
-        .Register<time>();
+        .Register<time>()
+        .Register<ShownWith>()
+        .Register<settingspanel>();
 }

@@ -29,7 +29,6 @@ public static class MenuComponents
         .Register<LOADPART2FROMONE>()
         .Register<PART3XD>()
         .Register<_exit>("exit")
-        .Register<ShownWithLabel>()
         // Level select and the loaders.
         .Register<loadlevels>()
         .Register<UnlockedCaption>()

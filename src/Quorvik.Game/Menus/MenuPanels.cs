@@ -59,11 +59,6 @@ public static class MenuPanels
         foreach (var name in names) Controls.Required<UiText>(scene, name).Enabled = enabled;
     }
 
-    /// <summary>A component's partner on its own object, with a clear message when the scene left it out.</summary>
-    public static T Own<T>(this Component component) where T : class =>
-        component.GetComponent<T>()
-        ?? throw new InvalidOperationException($"{component.RegisteredName} on {component.Object} needs a {typeof(T).Name} on the same object");
-
     private static void SetShown(Scene scene, IEnumerable<string> buttons, bool shown)
     {
         foreach (var name in buttons)

@@ -1,5 +1,6 @@
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Ui;
+using Quorvik.Game.Core;
 
 namespace Quorvik.Game.Menus;
 

@@ -36,10 +36,11 @@ public sealed class TestGame
     /// The game as the app puts it together (components, services, the repository's content), started in
     /// scene <paramref name="start"/>, with a local network so advertisements load.
     /// </summary>
-    public static TestGame Real(int start, SettingsStore? settings = null, InputScript? script = null, RecordingRenderer? drawing = null)
+    public static TestGame Real(int start, SettingsStore? settings = null, InputScript? script = null, RecordingRenderer? drawing = null,
+        SettingsStore? preferences = null)
     {
         var game = new TestGame(settings, (store, log) =>
-            GameSetup.CreateHost(new HeadlessPlatform(drawing), Repo.Content, store, new ForcedNetwork(Reachability.Local), log))
+            GameSetup.CreateHost(new HeadlessPlatform(drawing), Repo.Content, store, new ForcedNetwork(Reachability.Local), log, preferences))
         { Drawing = drawing };
         if (script != null) game.Host.AddInput(script);
         game.Start(start);

@@ -47,10 +47,10 @@ public class KeyboardMenuTests
 
     [Theory]
     [InlineData(new[] { "Down" }, "Credits")]
-    [InlineData(new[] { "Down", "Down", "Down" }, "Exit")]
+    [InlineData(new[] { "Down", "Down", "Down" }, "settings")]
     [InlineData(new[] { "Down", "Up" }, "Play")]
     [InlineData(new[] { "Tab", "Tab" }, "Exit")]
-    [InlineData(new[] { "Tab", "Tab", "Tab" }, "Part2")]
+    [InlineData(new[] { "Tab", "Tab", "Tab", "Tab" }, "Part2")]
     [InlineData(new[] { "GamepadDpadDown" }, "Credits")]
     [InlineData(new[] { "Right" }, "Part2")]
     public void Arrows_the_pad_and_tab_move_the_focus_over_the_main_panel(string[] keys, string focused)

@@ -22,11 +22,14 @@ public sealed class MenuGame : IDisposable
         if (configJson != null) File.WriteAllText(Path.Combine(_saveDir, GameSetup.ConfigFile), configJson);
         Settings = new SettingsStore(Path.Combine(_saveDir, "settings.json"), _ => { });
         foreach (var (key, value) in saved ?? []) Settings.SetInt(key, value);
-        Game = TestGame.Real(scene, Settings);
+        Preferences = new SettingsStore(Path.Combine(_saveDir, Quorvik.Game.Core.Preferences.FileName), _ => { });
+        Game = TestGame.Real(scene, Settings, preferences: Preferences);
     }
 
     public TestGame Game { get; }
     public SettingsStore Settings { get; }
+    /// <summary>The player's own settings, in their file beside the progress.</summary>
+    public SettingsStore Preferences { get; }
     public GameHost Host => Game.Host;
     public Scene Scene => Game.Scene;
     public IInterstitialAds Ads => Host.Services.Get<IInterstitialAds>();

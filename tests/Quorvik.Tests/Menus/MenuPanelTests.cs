@@ -19,7 +19,7 @@ public sealed class MenuPanelTests
         game.Step();
         // What every panel shows besides its own buttons: the part buttons in the corners.
         string[] always = menu == 1 ? ["Part2"] : ["Part3"];
-        string[] main = menu == 1 ? ["Play", "Credits", "Exit"] : ["Play", "Credits", "Exit", "Part1"];
+        string[] main = menu == 1 ? ["Play", "Credits", "Exit", "settings"] : ["Play", "Credits", "Exit", "settings", "Part1"];
         string[] play = ["story", "endless", "backfromplay"];
         var levels = menu == 1 ? PartOneLevels : PartTwoLevels;
 

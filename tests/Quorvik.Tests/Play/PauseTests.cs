@@ -35,7 +35,7 @@ public sealed class PauseTests
 
         Assert.Equal(0f, game.Host.Time.Speed);
         Assert.True(game.Game.Get<pausescript>("pause").ispaused);
-        Assert.Equal(["3spooky5me", "pause", "restart", "resume"], game.ShownButtons());
+        Assert.Equal(["3spooky5me", "pause", "pausesettings", "restart", "resume"], game.ShownButtons());
         Assert.All(PauseScreen, name => Assert.True(game.Image(name).Enabled, name));
         Assert.All(Controls, name => Assert.False(HoldEnabled(game.Game, name), name));
         Assert.False(game.Label("PointText").Enabled);

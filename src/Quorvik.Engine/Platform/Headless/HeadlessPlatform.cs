@@ -57,6 +57,7 @@ public sealed class SilentAudio : IAudio
 internal sealed class HeadlessSystem : ISystemServices
 {
     public bool QuitRequested { get; private set; }
+    public bool Fullscreen { get; set; }
     public void Quit() => QuitRequested = true;
     public void MoveToBack() { }
     public string? OpenUrl(string url) => WebAddress.Openable(url) != null ? null : WebAddress.NotOpenable;

@@ -57,7 +57,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         var platform = new RaylibPlatform(screen, iconPath);
         if (GlfwMouseQueue.TryInstall() is { } why) Console.Error.WriteLine($"mouse clicks are read once a frame ({why}): a click shorter than a frame may be missed");
         if (!platform._audio.Available) Console.Error.WriteLine("no sound device could be opened: the game runs silent");
-        if (fullscreen) platform.ToggleFullscreen();
+        if (fullscreen) platform.Fullscreen = true;
         return platform;
     }
 
@@ -65,7 +65,18 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     public bool Focused => IsWindowFocused();
 
     /// <summary>Borderless fullscreen: the monitor keeps its mode, so switching is instant.</summary>
-    public void ToggleFullscreen() => ToggleBorderlessWindowed();
+    public bool Fullscreen
+    {
+        get => _fullscreen;
+        set
+        {
+            if (value == _fullscreen) return;
+            _fullscreen = value;
+            ToggleBorderlessWindowed();
+        }
+    }
+
+    private bool _fullscreen;
 
     /// <summary>F11 or Alt+Enter.</summary>
     public bool FullscreenKeyPressed =>

@@ -1,0 +1,86 @@
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Settings;
+
+namespace Quorvik.Game.Core;
+
+/// <summary>
+/// The player's settings (music and effects volume, mute, fullscreen, reduce flashing, and whether the
+/// photosensitivity notice was read), kept in their own file beside the progress so the seven saved keys
+/// stay exactly the game's. Each change is saved and applied at once.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    public const string MusicKey = "musicvolume";
+    public const string EffectsKey = "effectsvolume";
+    public const string MuteKey = "mute";
+    public const string FullscreenKey = "fullscreen";
+    public const string ReduceFlashingKey = "reduceflashing";
+    public const string NoticeSeenKey = "photosensitivitynotice";
+
+    /// <summary>Volumes go in steps of a fifth.</summary>
+    public const int VolumeStep = 20;
+
+    private readonly SettingsStore _store;
+    private readonly GameHost _host;
+
+    public Preferences(SettingsStore store, GameHost host)
+    {
+        _store = store;
+        _host = host;
+        _store.Limit(MusicKey, 0, 100);
+        _store.Limit(EffectsKey, 0, 100);
+    }
+
+    /// <summary>
+    /// Earlier versions kept reduce flashing and the notice in the progress file: the player's answers
+    /// move here the first time, and the progress file keeps its copy untouched.
+    /// </summary>
+    public void CarryOverFrom(SettingsStore progress)
+    {
+        foreach (var key in (string[])[ReduceFlashingKey, NoticeSeenKey])
+            if (!_store.HasKey(key) && progress.HasKey(key)) _store.SetInt(key, progress.GetInt(key, 0) != 0 ? 1 : 0);
+    }
+
+    public int MusicPercent { get => _store.GetInt(MusicKey, 100); set => Set(MusicKey, Math.Clamp(value, 0, 100)); }
+    public int EffectsPercent { get => _store.GetInt(EffectsKey, 100); set => Set(EffectsKey, Math.Clamp(value, 0, 100)); }
+    public bool Muted { get => Flag(MuteKey); set => Set(MuteKey, value ? 1 : 0); }
+    public bool Fullscreen
+    {
+        get => Flag(FullscreenKey);
+        set
+        {
+            _store.SetInt(FullscreenKey, value ? 1 : 0);
+            _host.Platform.System.Fullscreen = value;
+        }
+    }
+    public bool ReduceFlashing { get => Flag(ReduceFlashingKey); set => Set(ReduceFlashingKey, value ? 1 : 0); }
+    public bool NoticeSeen { get => Flag(NoticeSeenKey); set => Set(NoticeSeenKey, value ? 1 : 0); }
+
+    /// <summary>The next volume step down, from silent back to full.</summary>
+    public static int NextVolume(int percent) => percent <= 0 ? 100 : (percent - 1) / VolumeStep * VolumeStep;
+
+    /// <summary>At start: the saved mix and flash limit, and a fullscreen window if that was the choice.</summary>
+    public void ApplyAtStart()
+    {
+        Apply();
+        if (Fullscreen) _host.Platform.System.Fullscreen = true;
+    }
+
+    private void Apply()
+    {
+        _host.Mix.Set(MusicPercent / 100f, EffectsPercent / 100f, Muted);
+        _host.Overlay.Flashes.Enabled = ReduceFlashing;
+    }
+
+    public void Flush() => _store.Flush();
+
+    private bool Flag(string key) => _store.GetInt(key, 0) != 0;
+
+    private void Set(string key, int value)
+    {
+        _store.SetInt(key, value);
+        Apply();
+    }
+}

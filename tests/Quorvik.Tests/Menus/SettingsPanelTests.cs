@@ -1,0 +1,84 @@
+using Quorvik.Engine.Input;
+using Quorvik.Game.Core;
+
+namespace Quorvik.Tests.Menus;
+
+public class SettingsPanelTests
+{
+    private static void Key(MenuGame game, string key)
+    {
+        game.Game.Input.Add(InputEvent.Key(key, true));
+        game.Step();
+        game.Game.Input.Add(InputEvent.Key(key, false));
+        game.Step();
+    }
+
+    private static readonly string[] PanelButtons =
+        [settingspanel.Back, settingspanel.Effects, settingspanel.Flashing, settingspanel.Fullscreen, settingspanel.Music, settingspanel.Mute];
+
+    [Fact]
+    public void The_menus_panel_covers_the_main_panel_saves_each_change_in_its_own_file_and_gives_the_panel_back()
+    {
+        using var game = new MenuGame(Scenes.PartOneMenu);
+        game.Step();
+        var before = game.ShownButtons();
+
+        game.Click("settings");
+        Assert.Equal(PanelButtons.Order(StringComparer.Ordinal), game.ShownButtons());
+        Assert.Equal(settingspanel.Music, game.Host.Ui.Focus.Current?.Object.Name);
+
+        Key(game, "Enter");
+        game.Click(settingspanel.Effects);
+        game.Click(settingspanel.Effects);
+        game.Click(settingspanel.Mute);
+        game.Click(settingspanel.Flashing);
+        Assert.Equal("MUSIC: 80%", game.Label(settingspanel.Music).text);
+        Assert.Equal("EFFECTS: 60%", game.Label(settingspanel.Effects).text);
+        Assert.Equal((0.8f, 0.6f, true), (game.Host.Mix.Music, game.Host.Mix.Effects, game.Host.Mix.Muted));
+        Assert.True(game.Host.Overlay.Flashes.Enabled);
+        Assert.Equal(80, game.Preferences.GetInt(Preferences.MusicKey, -1));
+        Assert.Equal(1, game.Preferences.GetInt(Preferences.ReduceFlashingKey, -1));
+        Assert.DoesNotContain(game.Settings.Values.Keys, k => k is Preferences.MusicKey or Preferences.EffectsKey or Preferences.MuteKey or Preferences.ReduceFlashingKey);
+
+        Key(game, "Escape");
+        Assert.Equal(before, game.ShownButtons());
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void From_the_pause_screen_back_returns_to_the_pause_screen_and_the_game_stays_paused()
+    {
+        using var game = new MenuGame(Scenes.OfLevel(1));
+        game.Step(5);
+        Key(game, "Escape");
+        var paused = game.ShownButtons();
+
+        game.Click("pausesettings");
+        Assert.Equal(PanelButtons.Order(StringComparer.Ordinal), game.ShownButtons());
+        Key(game, "Escape");
+
+        Assert.Equal(paused, game.ShownButtons());
+        Assert.Equal(0, game.Host.Time.Speed);
+        Assert.Empty(game.Faults);
+    }
+
+    [Theory]
+    [InlineData(100, 80)]
+    [InlineData(20, 0)]
+    [InlineData(0, 100)]
+    [InlineData(50, 40)]
+    public void Volumes_step_down_by_a_fifth_and_from_silent_back_to_full(int from, int to) =>
+        Assert.Equal(to, Preferences.NextVolume(from));
+
+    [Fact]
+    public void Reduce_flashing_and_the_notice_move_from_the_progress_file_which_keeps_its_copy()
+    {
+        using var game = new MenuGame(Scenes.PartOneMenu, [(Preferences.ReduceFlashingKey, 1), (Preferences.NoticeSeenKey, 1)]);
+        game.Step();
+
+        var prefs = game.Host.Services.Get<Preferences>();
+        Assert.True(prefs.ReduceFlashing && prefs.NoticeSeen);
+        Assert.True(game.Host.Overlay.Flashes.Enabled);
+        Assert.Equal(1, game.Settings.GetInt(Preferences.ReduceFlashingKey, 0));
+    }
+}
