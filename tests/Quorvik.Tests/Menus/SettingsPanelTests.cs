@@ -50,7 +50,8 @@ public class SettingsPanelTests
     {
         using var game = new MenuGame(Scenes.OfLevel(1));
         game.Step(5);
-        Key(game, "Escape");
+        game.Game.Get<pausescript>("pause").pause();
+        game.Step();
         var paused = game.ShownButtons();
 
         game.Click("pausesettings");
