@@ -187,6 +187,69 @@ public class PhysicsTests
         Assert.False(game.Get<BoxCollider>("Gate").Enabled);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void A_trigger_that_does_not_touch_triggers_still_feels_solid_colliders(bool touchesTriggers, bool gateIsTrigger, bool reported)
+    {
+        var game = TestGame.Of(s =>
+        {
+            var mover = Build.Body(s, "Mover", new Vector2(-3, 0), trigger: true);
+            mover.GetComponent<BoxCollider>()!.touchesTriggers = touchesTriggers;
+            mover.Object.AddComponent<Recorder>();
+            Build.StaticBox(s, "Gate", Vector2.Zero, Vector2.One, trigger: gateIsTrigger).Object.AddComponent<Recorder>();
+        });
+        game.Step();
+        game.Get<RigidBody>("Mover").Velocity = new Vector2(5, 0);
+
+        game.StepSeconds(1.5);
+
+        Assert.Equal(reported, game.Get<Recorder>("Mover").Calls.Any(c => c.StartsWith("enter Gate")));
+        Assert.Equal(reported, game.Get<Recorder>("Gate").Calls.Any(c => c.StartsWith("enter Mover")));
+    }
+
+    /// <summary>A 1 x 1 box on a body with a thin trigger strip at its feet, resting on the ground (top at y 0).</summary>
+    private static TestGame Stander() => TestGame.Of(s =>
+    {
+        Build.StaticBox(s, "Ground", new Vector2(0, -0.5f), new Vector2(20, 1));
+        var body = Build.Body(s, "Stander", new Vector2(0, 0.6f), gravityScale: 1);
+        body.fixedRotation = true;
+        var feet = s.CreateObject("Feet", body.Object);
+        feet.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
+        var strip = feet.AddComponent<BoxCollider>();
+        strip.isTrigger = true;
+        strip.size = new Vector2(0.8f, 0.06f);
+        feet.AddComponent<Recorder>();
+    });
+
+    [Fact]
+    public void A_bodys_colliders_follow_its_scale_and_a_mirror_changes_nothing()
+    {
+        var game = Stander();
+        var stander = game.Object("Stander").Transform;
+        var feet = game.Get<Recorder>("Feet").Calls;
+        game.StepSeconds(1);
+        Assert.Equal(0.5f, stander.Position.Y, 1);
+
+        // Twice as big: the box stands twice as high and the feet, now a unit below the centre, still touch.
+        stander.LocalScale = new Vector3(2, 2, 1);
+        game.StepSeconds(1);
+        Assert.Equal(1f, stander.Position.Y, 1);
+        Assert.StartsWith("stay Ground", feet.Last(c => !c.StartsWith("update")));
+
+        // Back to size, mirrored: the box settles back and the feet never leave the ground while turning.
+        stander.LocalScale = new Vector3(-1, 1, 1);
+        game.StepSeconds(1);
+        Assert.Equal(0.5f, stander.Position.Y, 1);
+        var leaves = feet.Count(c => c.StartsWith("exit"));
+        stander.LocalScale = Vector3.One;
+        game.StepSeconds(0.5);
+        stander.LocalScale = new Vector3(-1, 1, 1);
+        game.StepSeconds(0.5);
+        Assert.Equal(leaves, feet.Count(c => c.StartsWith("exit")));
+    }
+
     /// <summary>One enter, a stay in every step after it, one leave, in that order.</summary>
     private static void AssertEnterStayLeave(List<string> calls, string other)
     {

@@ -70,6 +70,35 @@ public class HeroFeelTests
         Assert.All(jumps, j => Assert.True(j.StayedInView, $"a {j.Frames}-frame press at phase {j.Phase} left the view"));
     }
 
+    [Theory]
+    [InlineData(2, 35f, "Platform high")]
+    [InlineData(15, 27f, "Platform high left")]
+    public void Running_onto_the_trampoline_throws_the_hero_up_to_the_high_platform_and_keeps_him_in_view(int scene, float startX, string platform)
+    {
+        var game = TestGame.Real(scene);
+        game.PlayOpening();
+        var hero = game.Object(HeroName).Transform;
+        hero.Position = new Vector3(startX, hero.Position.Y, 0);
+        // The camera catches up with him first.
+        game.StepSeconds(1);
+        var ground = hero.Position.Y;
+        var top = game.Object(platform).Transform.Position.Y + 0.5f;
+        game.Press("Right");
+
+        var highest = ground;
+        var standsOnIt = false;
+        for (var f = 0; f < 150 && !standsOnIt; f++)
+        {
+            game.Step();
+            highest = Math.Max(highest, hero.Position.Y);
+            Assert.True(InView(game), $"the hero left the view in frame {f}, at y {hero.Position.Y}");
+            standsOnIt = game.Get<Player>(HeroName).grounded && hero.Position.Y > top;
+        }
+
+        Assert.True(highest - 0.5f > top, $"the bounce lifted his feet to {highest - 0.5f}, the platform's top is at {top}");
+        Assert.True(standsOnIt, $"the hero never stood on \"{platform}\"");
+    }
+
     /// <summary>Level 1 with its first stretch of ground made endless and nothing in the way, the camera unbounded.</summary>
     private static TestGame OpenRun()
     {

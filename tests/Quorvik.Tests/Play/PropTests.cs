@@ -93,7 +93,7 @@ public sealed class PropTests
     }
 
     [Fact]
-    public void A_mushroom_doubles_the_hero_until_Right_sets_his_facing_again()
+    public void A_mushroom_doubles_the_hero_box_and_feet_too_until_Right_sets_his_facing_again()
     {
         var game = PlayKit.Game(more: s =>
         {
@@ -102,16 +102,26 @@ public sealed class PropTests
             m.AddComponent<mushroom>();
         });
         var hero = game.Object(Hero).Transform;
+        var player = game.Get<Player>(Hero);
+        var standing = hero.Position.Y;
+        var halfHeight = game.Get<BoxCollider>(Hero).Size.Y / 2;
 
         hero.Position = new Vector3(3, hero.Position.Y, 0);
         game.Step(60);
         Assert.Equal(new Vector3(2, 2, 1), hero.LocalScale);
         Assert.False(game.Get<SpriteRenderer>("Mushroom").Enabled);
         Assert.False(game.Get<BoxCollider>("Mushroom").Enabled);
+        // His box has doubled: he stands half a box higher, and his feet, twice as far down, still find the ground.
+        Assert.Equal(standing + halfHeight, hero.Position.Y, 1);
+        Assert.True(player.grounded);
 
         game.Press("Right");
         game.Step();
         Assert.Equal(Vector3.One, hero.LocalScale);
+        game.Release("Right");
+        game.Step(60);
+        Assert.Equal(standing, hero.Position.Y, 1);
+        Assert.True(player.grounded);
     }
 
     [Theory]
