@@ -5,8 +5,8 @@ using Quorvik.Engine.Rendering;
 namespace Quorvik.Engine.Ui;
 
 /// <summary>
-/// Draws the canvas in scene order, scaled from the reference size to the screen. A label on a button's
-/// own object is its caption and shows only while the button's image does. The focused button gets a
+/// Draws the canvas in scene order, scaled from the reference size to the screen. A label marked
+/// <see cref="UiText.hidesWithImage"/> shows only while its object's image does. The focused button gets a
 /// frame while the focus is in use, a refused press shakes its button, and the touch controls draw small
 /// and faint while keys drive the game. Rectangles marked above effects (the pause screen) are drawn after
 /// the full-screen fades, so no fade hides them.
@@ -43,11 +43,10 @@ internal sealed class UiRenderer
                 renderer.DrawImage(SpriteOf(image), screen, Faded(image.color, alpha));
                 if (button != null && button == focused && UiFocus.Eligible(button)) DrawFrame(renderer, screen, FocusFrame * scale);
             }
-            // A button's own caption is part of its look: it goes when the button's image is hidden.
-            var captionHidden = image is { Enabled: false } && button != null;
             // A label grows and shrinks with its object's scale, as its rectangle does; at scale 0 it is gone.
             var textScale = scale * Math.Abs(rect.Transform.LocalScale.Y);
-            if (!captionHidden && textScale > 0 && rect.GetComponent<UiText>() is { Enabled: true } label && label.text.Length > 0)
+            if (textScale > 0 && rect.GetComponent<UiText>() is { Enabled: true } label && label.text.Length > 0
+                && !(label.hidesWithImage && image is { Enabled: false }))
                 renderer.DrawText(label.font, label.text, screen, label.fontSize * textScale, Faded(label.color, alpha), label.alignment, label.outline * textScale);
         }
     }

@@ -11,6 +11,8 @@ public sealed class UiText : Component
     public float fontSize = 24;
     public Color color = Color.White;
     public TextAlign alignment = TextAlign.Left;
-    /// <summary>Width of a black outline in reference pixels; captions use one, dialogue does not.</summary>
+    /// <summary>Width of a black outline in reference pixels.</summary>
     public float outline;
+    /// <summary>Not drawn while its object's image is hidden: a caption that belongs to its button's picture.</summary>
+    public bool hidesWithImage;
 }

@@ -109,7 +109,9 @@ public sealed class DrawingTests
             button = Build.Button(o);
             button.pressedSprite = Build.Sprite("Jump pressed");
             button.lockedSprite = Build.Sprite("Jump locked");
-            o.AddComponent<UiText>().text = "JUMP";
+            var caption = o.AddComponent<UiText>();
+            caption.text = "JUMP";
+            caption.hidesWithImage = true;
         });
         List<string> Canvas() => [.. game.Drawing!.Calls.Skip(game.Drawing.WorldCalls).Select(c => c.SpriteName ?? c.Text ?? "")];
 
