@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvik.Engine.Core;
 
 namespace Quorvik.Game.Core;
@@ -8,6 +9,8 @@ namespace Quorvik.Game.Core;
 /// </summary>
 public static class Progress
 {
+    public const string BannerName = "cleared";
+
     /// <summary>"Lev" raised to at least <paramref name="level"/> and written back; gives the stored value.</summary>
     public static int ReachLevel(GameHost host, int level) => Raise(host, SavedKeys.Lev, SavedKeys.LevDefault, level);
 
@@ -25,5 +28,16 @@ public static class Progress
         if (value <= reached) value = reached;
         host.Settings.SetInt(key, value);
         return value;
+    }
+
+    /// <summary>
+    /// One frame of the "cleared" banner: once <paramref name="cleared"/> it slides left a fixed step per
+    /// frame (not per second) until it reaches <paramref name="stopLine"/>. Returns whether it has stopped.
+    /// </summary>
+    public static bool SlideBanner(Scene scene, bool cleared, bool stopclear, int adjust, float stopLine)
+    {
+        var banner = Controls.RequiredObject(scene, BannerName);
+        if (cleared && !stopclear) banner.Transform.Translate(new Vector3(-adjust, 0, 0));
+        return stopclear || banner.Transform.Position.X <= stopLine;
     }
 }

@@ -9,5 +9,8 @@ public static class WrestlerComponents
     public static void Register(ComponentRegistry registry) => registry
         .Register<gormfirstwar>()
         .Register<scopebossgorm>()
-        .Register("rezwip", () => new WrestlerRelaunch());
+        .Register("rezwip", () => new WrestlerRelaunch())
+        .Register<gormsecondwar>()
+        .Register<quickscopesecond>()
+        .Register<finishgorm>();
 }

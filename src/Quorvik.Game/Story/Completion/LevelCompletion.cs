@@ -15,7 +15,7 @@ namespace Quorvik.Game.Story.Completion;
 /// </summary>
 public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListener
 {
-    public const string BannerName = "cleared";
+    public const string BannerName = Progress.BannerName;
 
     public bool cleared;
     public int adjust = 1;
@@ -46,13 +46,7 @@ public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListene
         StartSequence(Completion());
     }
 
-    /// <summary>The banner slides left a fixed step per frame (not per second) until it reaches its stop line.</summary>
-    public virtual void Update()
-    {
-        var banner = Controls.RequiredObject(Scene, BannerName);
-        if (cleared && !stopclear) banner.Transform.Translate(new System.Numerics.Vector3(-adjust, 0, 0));
-        if (banner.Transform.Position.X <= StopLine) stopclear = true;
-    }
+    public virtual void Update() => stopclear = Progress.SlideBanner(Scene, cleared, stopclear, adjust, StopLine);
 
     /// <summary>The standard sequence: goal gone and controls frozen, a wait, the fade and the progress, then the load.</summary>
     protected IEnumerator<Wait> Standard(double firstWait)
