@@ -1,5 +1,9 @@
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Physics;
+using Quorvik.Game.Combat.Hitmarkers;
+using Quorvik.Game.Combat.Pickups;
+using Quorvik.Game.Core;
+using Quorvik.Game.Core.Props;
 using Quorvik.Game.Core.Strikes;
 
 namespace Quorvik.Game.Combat;
@@ -13,7 +17,21 @@ public static class CombatComponents
             .Register("quickscope", () => new QuickscopeStrike(new("loomynarty")))
             .Register("quickscope2", () => new QuickscopeStrike(new("loomynarty 1")))
             .Register("userpg", () => new QuickscopeStrike(new("loomynarty 5") { PopUp = PopUp.Restart, BeforeKnockBack = DropColliders }))
-            .Register<quickscopelv6>();
+            .Register<quickscopelv6>()
+            .Register<takesniper>()
+            .Register<RpgPart>("rpgtaken")
+            .Register<RpgPart>("rpgbullet")
+            .Register<appearquickrpg>()
+            .Register<lennygrenade>()
+            .Register<stopid>("imgonnatakethisweed")
+            .Register<HitmarkerSound>()
+            .Register<hitmarkerasplace>();
+        foreach (var (member, button) in (ReadOnlySpan<(string, string)>)
+            [("quickappear", "Quickscope"), ("quickappear1", "Quickscope 1"), ("quickappear22", "Quickscope 2"),
+             ("quickappear3", "Quickscope 3"), ("quickappear4", "Quickscope 4"), ("quickappear5", "Quickscope 5"), ("app5", "Quickscope 5")])
+            registry.Register(member, () => new ButtonPickUp(button));
+        // The second triangle of level 8 starts falling, twice as fast as usual, the moment its sniper is taken.
+        registry.Register("quickappear2", () => new ButtonPickUp("Quickscope 1", s => Controls.Required<RigidBody>(s, "loomynarty 1").gravityScale = 2));
         // The level-6 line: each shot also takes down the barrier line in front of its triangle.
         foreach (var (member, target, line) in LineStrikes)
             registry.Register(member, () => new QuickscopeStrike(new(target) { PopUp = PopUp.Restart, AfterPose = s => DestroyLine(s, line) }));

@@ -1,6 +1,8 @@
 using Quorvik.Engine.Core;
+using Quorvik.Game.Story.Captions;
 using Quorvik.Game.Story.Completion;
 using Quorvik.Game.Story.Dialogue;
+using Quorvik.Game.Story.Openings;
 using Quorvik.Game.Story.Scripted;
 
 namespace Quorvik.Game.Story;
@@ -12,6 +14,26 @@ public static class StoryComponents
     {
         foreach (var (name, script) in Dialogues.ByName) registry.Register(name, () => new TypedDialogue(script));
         foreach (var (name, member) in RunOffs) registry.Register(name, () => new RunOffTrigger(member));
+        registry
+            .Register("textchange", () => new CaptionCycler(
+            [
+                (" GRUNDO DID 911 ", 0.1), (" SWEG LVL 420 ", 0.5), (" SAMPLE TEXT ", 0.5), (" LOOMYNARTI CONFIRMED !!1 ", 0.3),
+                (" WOW DIS GAME 420/69 \n LOOMYSPOT R8ING ", 0.5), (" MOM GET THE CAMERA ", 0.3), (" 69ZOQ420ME ", 0.5),
+            ]))
+            .Register("textchange2", () => new CaptionCycler(
+            [
+                (" GRUNDO DID 911 ", 0.4), (" THUGLIFE xD ", 0.5), (" SAMPLE TEXT ", 0.5), (" LOOMYNARTI CONFIRMED !!1 ", 0.3),
+                (" NEVER FORGET 69/420 ", 0.5), (" MOM GET THE CAMERA ", 0.3), (" 69ZOQ420ME ", 0.5),
+            ]))
+            .Register<areyouready>()
+            .Register<lvl2start>()
+            .Register<lvl4start>()
+            .Register<lv10introsoundadjust>()
+            .Register<level9try>()
+            .Register<mazescene>()
+            .Register<level7scene>()
+            .Register<doritosbullets>()
+            .Register<doritoscript>();
         registry
             .Register<doritosscene>()
             .Register<lvl2cleared>()
