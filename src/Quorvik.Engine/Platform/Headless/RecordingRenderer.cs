@@ -8,11 +8,12 @@ public enum DrawKind { Sprite, Tiled, Image, Text }
 /// <summary>
 /// One drawing call as the engine made it. <see cref="Area"/> is the screen rectangle covered (for a
 /// sprite, before its rotation); a tiled call's tiles are <see cref="Tile"/> big and start at
-/// <see cref="Offset"/> from its corner.
+/// <see cref="Offset"/> from its corner; text comes with its font, size and outline.
 /// </summary>
 public readonly record struct DrawCall(
     DrawKind Kind, Sprite? Sprite, Rect Area, Color Tint,
-    float Rotation = 0, bool FlipX = false, string? Text = null, Vector2 Tile = default, Vector2 Offset = default)
+    float Rotation = 0, bool FlipX = false, string? Text = null, Vector2 Tile = default, Vector2 Offset = default,
+    Font? Font = null, float TextSize = 0, float Outline = 0)
 {
     public string? SpriteName => Sprite?.Name;
 }
@@ -55,7 +56,7 @@ public sealed class RecordingRenderer(Vector2 screenSize) : IRenderer
     public void DrawImage(Sprite? sprite, Rect rect, Color tint) => _calls.Add(new DrawCall(DrawKind.Image, sprite, rect, tint));
 
     public void DrawText(Font? font, string text, Rect rect, float size, Color color, TextAlign align, float outline) =>
-        _calls.Add(new DrawCall(DrawKind.Text, null, rect, color, Text: text));
+        _calls.Add(new DrawCall(DrawKind.Text, null, rect, color, Text: text, Font: font, TextSize: size, Outline: outline));
 
     public void Present() { }
 }

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Quorvik.Engine.Platform.Headless;
+
+namespace Quorvik.Bench;
+
+/// <summary>
+/// The headless figures. Game and bare world take turns, round after round, and each keeps its median
+/// round; the first round (still being compiled) is not counted.
+/// </summary>
+static class Headless
+{
+    private const int Rounds = 7;
+
+    public static void Run(int frames)
+    {
+        var plain = new LevelRun(new HeadlessPlatform(), frames);
+        var drawn = new LevelRun(new HeadlessPlatform(new RecordingRenderer()), frames);
+
+        var (game, bare, bodies) = Compare(plain, frames, 0);
+        Figures.Line("headless level 1", game, bare, " us/frame");
+        Figures.Note($"{bodies} bodies; {plain.Steps.Count} physics steps in {frames} frames");
+        var (drawnGame, drawnBare, _) = Compare(drawn, frames, 0);
+        Figures.Line("headless with drawing", drawnGame, drawnBare, " us/frame");
+
+        foreach (var times in new[] { 10, 100 })
+        {
+            var scaledFrames = Math.Max(600, frames * 10 / times);
+            var (g, b, n) = Compare(plain, scaledFrames, bodies * (times - 1));
+            Figures.Line($"scaling {times}x", g, b, " us/frame");
+            Figures.Note($"{n} bodies, {scaledFrames} frames");
+        }
+
+        Allocations(drawn, Math.Max(frames, 100_000));
+        SceneChange(plain, game);
+    }
+
+    private static (double game, double bare, int bodies) Compare(LevelRun run, int frames, int extraCopies)
+    {
+        var games = new List<double>();
+        var bares = new List<double>();
+        var bodies = 0;
+        for (var round = 0; round <= Rounds; round++)
+        {
+            run.Restart(extraCopies);
+            var bare = new BareWorld(run.Host.Scene);
+            bodies = bare.BodyCount;
+            var clock = Stopwatch.StartNew();
+            run.Play(frames);
+            var gameTime = clock.Elapsed.TotalMicroseconds / frames;
+            clock.Restart();
+            bare.Run(run.Steps.HeroVelocities);
+            var bareTime = clock.Elapsed.TotalMicroseconds / frames;
+            if (round == 0) continue;
+            games.Add(gameTime);
+            bares.Add(bareTime);
+        }
+        if (run.Host.Faults.Count > 0) throw new InvalidOperationException("the game reported faults: " + string.Join("; ", run.Host.Faults.Reports));
+        return (Figures.Median(games), Figures.Median(bares), bodies);
+    }
+
+    /// <summary>Our bytes per drawn frame, Aether's own (its contact points) told apart and shown on a line of their own.</summary>
+    private static void Allocations(LevelRun run, int frames)
+    {
+        run.Restart();
+        run.Play(600);
+        var physics = run.Host.Scene.Physics;
+        var aether = physics.AetherAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Play(frames);
+        var aetherBytes = physics.AetherAllocatedBytes - aether;
+        var ours = GC.GetAllocatedBytesForCurrentThread() - before - aetherBytes;
+        Figures.Line("allocated bytes per frame", (double)ours / frames, 0, " B");
+        Figures.Note($"Aether's own, inside its steps: {(double)aetherBytes / frames:0.0} B a frame ({frames} frames drawn, after a warm-up of 600)");
+    }
+
+    /// <summary>A load request to the first frame of the level, the level loaded before (warm), against one frame of it.</summary>
+    private static void SceneChange(LevelRun run, double frameMicroseconds)
+    {
+        var times = new List<double>();
+        for (var i = 0; i < 9; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            run.Restart();
+            run.Play(1);
+            times.Add(clock.Elapsed.TotalMicroseconds);
+        }
+        Figures.Line("scene change warm (headless)", Figures.Median(times) / 1000, frameMicroseconds / 1000, " ms");
+    }
+}

@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Quorvik.Engine.Content;
+using Quorvik.Engine.Core;
+using Quorvik.Engine.Platform.Headless;
+using Quorvik.Engine.Platform.Raylib;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Quorvik.Bench;
+
+/// <summary>
+/// The child processes of the window figures. Each prints "key value" lines for the parent: frame
+/// times, load times and its resident memory. Frames are not paced (no frame-rate cap), so the times
+/// are what drawing costs.
+/// </summary>
+static class WindowRuns
+{
+    public const string EmptyApp = "empty";
+    public const string GameMode = "window-game";
+    public const string BareMode = "window-bare";
+    public const string EmptyWindowMode = "window-empty";
+
+    private static readonly Vector2 WindowSize = GameHost.DefaultScreenSize;
+
+    public static int Child(string[] args)
+    {
+        var frames = int.Parse(args[1], CultureInfo.InvariantCulture);
+        switch (args[0])
+        {
+            case GameMode: Game(frames); break;
+            case BareMode: Bare(frames); break;
+            default: EmptyWindow(frames); break;
+        }
+        return 0;
+    }
+
+    /// <summary>The game in a window: the first load of level 1, its frames, reloads of it, and memory after the run.</summary>
+    private static void Game(int frames)
+    {
+        using var platform = RaylibPlatform.Open("Quorvik bench", GameHost.DefaultScreenSize, WindowSize, false, null, 0);
+        var run = new LevelRun(platform, frames);
+        var clock = Stopwatch.StartNew();
+        run.Restart();
+        run.Play(1);
+        Say("first-load-ms", clock.Elapsed.TotalMilliseconds);
+        Say("frames-ms", Timed(frames, () => run.Play(1)));
+        Say("rss-mib", ResidentMiB());
+        var reloads = new List<double>();
+        for (var i = 0; i < 9; i++)
+        {
+            clock.Restart();
+            run.Restart();
+            run.Play(1);
+            reloads.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        Say("warm-load-ms", Figures.Median(reloads));
+    }
+
+    /// <summary>Raylib alone drawing what the game drew in a frame of level 1 (recorded headless), the same textures and font.</summary>
+    private static void Bare(int frames)
+    {
+        var recorder = new RecordingRenderer();
+        var run = new LevelRun(new HeadlessPlatform(recorder), 600);
+        run.Restart();
+        run.Play(300);
+        var calls = recorder.Calls.ToArray();
+
+        SetTraceLogLevel(TraceLogLevel.Error);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow((int)WindowSize.X, (int)WindowSize.Y, "bare raylib");
+        SetTargetFPS(0);
+        var content = ContentRoot.Locate();
+        var textures = new Dictionary<string, Texture2D>();
+        var fonts = new Dictionary<string, Font>();
+        foreach (var c in calls)
+        {
+            if (c.Sprite is { } s && !textures.ContainsKey(s.Name))
+            {
+                var t = LoadTexture(Path.Combine(content.Sprites, s.Name + ".png"));
+                SetTextureFilter(t, TextureFilter.Bilinear);
+                textures[s.Name] = t;
+            }
+            if (c.Font is { } f && !fonts.ContainsKey(f.Name))
+                fonts[f.Name] = LoadFontEx(Path.Combine(content.Fonts, f.Name + ".ttf"), 96, null, 0);
+        }
+        var background = new Color((byte)(recorder.Background.R * 255), (byte)(recorder.Background.G * 255), (byte)(recorder.Background.B * 255), (byte)255);
+        Say("quads", Quads(calls));
+        Say("frames-ms", Timed(frames, () =>
+        {
+            BeginDrawing();
+            ClearBackground(background);
+            foreach (var c in calls) Draw(c, textures, fonts);
+            EndDrawing();
+        }));
+        CloseWindow();
+    }
+
+    private static void EmptyWindow(int frames)
+    {
+        SetTraceLogLevel(TraceLogLevel.Error);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow((int)WindowSize.X, (int)WindowSize.Y, "empty raylib");
+        SetTargetFPS(0);
+        for (var i = 0; i < frames; i++)
+        {
+            BeginDrawing();
+            ClearBackground(Color.Black);
+            EndDrawing();
+        }
+        Say("rss-mib", ResidentMiB());
+        CloseWindow();
+    }
+
+    private static void Draw(Quorvik.Engine.Platform.Headless.DrawCall c, Dictionary<string, Texture2D> textures, Dictionary<string, Font> fonts)
+    {
+        var tint = new Color((byte)(c.Tint.R * 255), (byte)(c.Tint.G * 255), (byte)(c.Tint.B * 255), (byte)(c.Tint.A * 255));
+        var a = c.Area;
+        switch (c.Kind)
+        {
+            case DrawKind.Sprite:
+            {
+                var t = textures[c.Sprite!.Name];
+                var size = new Vector2(a.Width, a.Height);
+                DrawTexturePro(t, new Rectangle(0, 0, c.FlipX ? -t.Width : t.Width, t.Height),
+                    new Rectangle(a.X + size.X / 2, a.Y + size.Y / 2, size.X, size.Y), size / 2, c.Rotation, tint);
+                break;
+            }
+            case DrawKind.Tiled:
+            {
+                var t = textures[c.Sprite!.Name];
+                foreach (var (source, dest) in Tiles(c, t.Width, t.Height)) DrawTexturePro(t, source, dest, Vector2.Zero, 0, tint);
+                break;
+            }
+            case DrawKind.Image:
+                if (c.Sprite is { } s)
+                {
+                    var t = textures[s.Name];
+                    DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(a.X, a.Y, a.Width, a.Height), Vector2.Zero, 0, tint);
+                }
+                else DrawRectangleRec(new Rectangle(a.X, a.Y, a.Width, a.Height), tint);
+                break;
+            case DrawKind.Text:
+            {
+                var font = c.Font is { } f ? fonts[f.Name] : GetFontDefault();
+                var at = new Vector2(a.X, a.Y);
+                if (c.Outline > 0)
+                    for (var dx = -1; dx <= 1; dx++)
+                        for (var dy = -1; dy <= 1; dy++)
+                            if (dx != 0 || dy != 0) DrawTextEx(font, c.Text!, at + new Vector2(dx, dy) * c.Outline, c.TextSize, c.TextSize / 20, Color.Black);
+                DrawTextEx(font, c.Text!, at, c.TextSize, c.TextSize / 20, tint);
+                break;
+            }
+        }
+    }
+
+    /// <summary>The tiles of a tiled call, cropped to its area: the quads a window draws for it.</summary>
+    private static IEnumerable<(Rectangle source, Rectangle dest)> Tiles(Quorvik.Engine.Platform.Headless.DrawCall c, int width, int height)
+    {
+        var (area, tile) = (c.Area, c.Tile);
+        for (var y = area.Y + c.Offset.Y; y < area.Y + area.Height; y += tile.Y)
+        {
+            var (y0, y1) = (Math.Max(y, area.Y), Math.Min(y + tile.Y, area.Y + area.Height));
+            for (var x = area.X + c.Offset.X; x < area.X + area.Width; x += tile.X)
+            {
+                var (x0, x1) = (Math.Max(x, area.X), Math.Min(x + tile.X, area.X + area.Width));
+                if (x1 <= x0 || y1 <= y0) continue;
+                yield return (new Rectangle((x0 - x) / tile.X * width, (y0 - y) / tile.Y * height, (x1 - x0) / tile.X * width, (y1 - y0) / tile.Y * height),
+                    new Rectangle(x0, y0, x1 - x0, y1 - y0));
+            }
+        }
+    }
+
+    private static int Quads(Quorvik.Engine.Platform.Headless.DrawCall[] calls) =>
+        calls.Sum(c => c.Kind == DrawKind.Tiled ? Tiles(c, 1, 1).Count() : c.Kind == DrawKind.Text ? (c.Text?.Length ?? 0) * (c.Outline > 0 ? 9 : 1) : 1);
+
+    /// <summary>Runs frames one by one and gives each one's milliseconds, comma-separated.</summary>
+    private static string Timed(int frames, Action frame)
+    {
+        var times = new double[frames];
+        var clock = new Stopwatch();
+        for (var i = 0; i < frames; i++)
+        {
+            clock.Restart();
+            frame();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        return string.Join(',', times.Select(t => t.ToString("0.####", CultureInfo.InvariantCulture)));
+    }
+
+    private static double ResidentMiB()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
+        return double.NaN;
+    }
+
+    private static void Say(string key, object value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{key} {value}"));
+}

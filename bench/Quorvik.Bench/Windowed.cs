@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quorvik.Engine.Content;
+
+namespace Quorvik.Bench;
+
+/// <summary>
+/// The window figures and the start-up times, each from child processes. Without a display the whole
+/// set runs under one xvfb-run, so every window opens on the same virtual screen.
+/// </summary>
+static class Windowed
+{
+    public const string UnderDisplay = "window-figures";
+    private const int Frames = 3600;
+
+    public static void Run()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Measure();
+            return;
+        }
+        var xvfb = Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", Environment.ProcessPath!, UnderDisplay], echo: true);
+        xvfb.WaitForExit();
+    }
+
+    public static void Measure()
+    {
+        var game = Child(Self, WindowRuns.GameMode, Frames.ToString(CultureInfo.InvariantCulture));
+        var bare = Child(Self, WindowRuns.BareMode, Frames.ToString(CultureInfo.InvariantCulture));
+        var empty = Child(Self, WindowRuns.EmptyWindowMode, Frames.ToString(CultureInfo.InvariantCulture));
+        var gameFrames = Times(game["frames-ms"]);
+        var bareFrames = Times(bare["frames-ms"]);
+        Figures.Line("window p50", Figures.Median(gameFrames), Figures.Median(bareFrames), " ms");
+        Figures.Line("window p99", Figures.Percentile(gameFrames, 0.99), Figures.Percentile(bareFrames, 0.99), " ms");
+        Figures.Note($"{Frames} unpaced frames each; the bare loop draws {bare["quads"]} quads a frame, recorded from level 1");
+
+        var frame = Figures.Median(gameFrames);
+        Figures.Line("scene change warm", Number(game["warm-load-ms"]), frame, " ms");
+        Figures.Line("scene change first", Number(game["first-load-ms"]), frame, " ms");
+        Figures.Line("windowed memory", Number(game["rss-mib"]), Number(empty["rss-mib"]), " MiB");
+        Figures.Note($"resident memory after {Frames} frames; the game is {Number(game["rss-mib"]) - Number(empty["rss-mib"]):0.0} MiB over an empty raylib window");
+
+        var app = GameApp();
+        Figures.Line("start-up headless", StartUp(app, "--headless", "--scene", "2", "--frames", "1"), StartUp(Self, WindowRuns.EmptyApp), " s");
+        Figures.Line("start-up windowed", StartUp(app, "--scene", "2", "--frames", "1"), StartUp(Self, WindowRuns.EmptyWindowMode, "1"), " s");
+    }
+
+    private static string Self => Environment.ProcessPath!;
+
+    /// <summary>The app built for release beside its sources, built now if it is not there yet.</summary>
+    private static string GameApp()
+    {
+        var repo = Path.GetDirectoryName(ContentRoot.Locate().Directory)!;
+        var project = Path.Combine(repo, "src", "Quorvik");
+        Start("dotnet", ["build", project, "-c", "Release", "-v", "q", "-nologo"], echo: false).WaitForExit();
+        return Path.Combine(project, "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "quorvik.exe" : "quorvik");
+    }
+
+    /// <summary>Launch to exit of a one-frame run, median of seven launches after one to warm the disk cache.</summary>
+    private static double StartUp(string program, params string[] args)
+    {
+        var times = new List<double>();
+        for (var i = 0; i < 8; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            using var p = Start(program, args, echo: false);
+            p.WaitForExit();
+            if (p.ExitCode != 0) throw new InvalidOperationException($"{program} {string.Join(' ', args)} exited with {p.ExitCode}");
+            if (i > 0) times.Add(clock.Elapsed.TotalSeconds);
+        }
+        return Figures.Median(times);
+    }
+
+    private static Dictionary<string, string> Child(string program, params string[] args)
+    {
+        using var p = Start(program, args, echo: false);
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', args)} exited with {p.ExitCode}: {p.StandardError.ReadToEnd()}");
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ', 2)).Where(kv => kv.Length == 2)
+            .ToDictionary(kv => kv[0], kv => kv[1].Trim());
+    }
+
+    private static Process Start(string program, string[] args, bool echo)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = !echo, RedirectStandardError = !echo, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return Process.Start(info) ?? throw new InvalidOperationException($"{program} could not be started");
+    }
+
+    private static List<double> Times(string csv) => [.. csv.Split(',').Select(Number)];
+
+    private static double Number(string s) => double.Parse(s, CultureInfo.InvariantCulture);
+}
