@@ -20,8 +20,10 @@ public sealed class Animator : Component
     private ActionBinding?[] _targets = [];
     private AnimatorController? _targetsOf;
     private AnimatorState? _state;
-    // Kept in double, so a round of a loop ends on the same frame however long the animator has played.
+    // The clip's own time, kept in double so a round of a loop ends on the same frame however long it has played.
     private double _time;
+    private bool _parametersChanged;
+    private AnimatorController? _chosenBy;
     private SpriteRenderer? _renderer;
     private UiImage? _image;
     private bool _drawTargetsFound;
@@ -64,29 +66,49 @@ public sealed class Animator : Component
     internal void Advance(float dt)
     {
         if (controller == null) return;
-        var values = Values(controller);
-        var next = Choose(controller, values);
-        var before = _time;
-        if (next != _state)
+        var next = _state;
+        // States depend on the parameters only: they are chosen again when one of those changed.
+        if (_state == null || _parametersChanged || _chosenBy != controller)
+        {
+            next = Choose(controller, Values(controller));
+            _parametersChanged = false;
+            _chosenBy = controller;
+        }
+        var began = next != _state;
+        if (began)
         {
             _state = next;
             _time = 0;
-            before = -1;
-        }
-        else
-        {
-            _time += dt;
         }
         if (_state == null) return;
-        Apply(_state.Clip);
-        if (_state.Clip.Events.Length > 0) Fire(controller, _state.Clip, before, _time);
+        var clip = _state.Clip;
+        var before = _time;
+        var wrapped = false;
+        if (!began) (_time, wrapped) = Later(clip, _time + dt);
+        Apply(clip, (float)_time);
+        if (clip.Events.Length > 0) Fire(controller, clip, began, wrapped, before);
+    }
+
+    /// <summary>The clip's own time at <paramref name="time"/>: a loop starts its next round, a clip played once stops at its end.</summary>
+    private static (double time, bool wrapped) Later(AnimationClip clip, double time)
+    {
+        var length = clip.Length;
+        if (length <= 0) return (0, false);
+        if (!clip.Loop) return (Math.Min(time, length), false);
+        if (time < length) return (time, false);
+        time -= length;
+        return (time < length ? time : time % length, true);
     }
 
     private void Set(string name, float value)
     {
         if (controller == null) return;
         var slot = controller.SlotOf(name);
-        if (slot >= 0) Values(controller)[slot] = value;
+        if (slot < 0) return;
+        var values = Values(controller);
+        if (values[slot] == value) return;
+        values[slot] = value;
+        _parametersChanged = true;
     }
 
     private float Get(string name)
@@ -118,12 +140,8 @@ public sealed class Animator : Component
         return null;
     }
 
-    private static float ClipTime(AnimationClip clip, double time) =>
-        clip.Length <= 0 ? 0 : (float)(clip.Loop ? time % clip.Length : Math.Min(time, clip.Length));
-
-    private void Apply(AnimationClip clip)
+    private void Apply(AnimationClip clip, float t)
     {
-        var t = ClipTime(clip, _time);
         if (clip.Position != null) Transform.LocalPosition = clip.Position.Sample(t);
         if (clip.Scale != null) Transform.LocalScale = clip.Scale.Sample(t);
         if (clip.Rotation != null) Transform.LocalRotation = clip.Rotation.Sample(t);
@@ -149,30 +167,18 @@ public sealed class Animator : Component
         }
     }
 
-    /// <summary>Calls the events the play passed from <paramref name="before"/> (exclusive; -1 when the state just began) to <paramref name="now"/>.</summary>
-    private void Fire(AnimatorController c, AnimationClip clip, double before, double now)
+    /// <summary>Calls the events the play passed since <paramref name="before"/>: those at 0 when the state began, both ends of a round that wrapped.</summary>
+    private void Fire(AnimatorController c, AnimationClip clip, bool began, bool wrapped, double before)
     {
         if (_targetsOf != c) BindAtRunTime(c);
-        var length = clip.Length;
-        if (!clip.Loop || length <= 0)
+        if (began) FireBetween(clip, -1, _time, inclusiveStart: false);
+        else if (!wrapped) FireBetween(clip, before, _time, inclusiveStart: false);
+        else
         {
-            FireBetween(clip, before < 0 ? -1 : Math.Min(before, length), Math.Min(now, length), inclusiveStart: false);
-            return;
+            // The round ends (its end events fire), and the next begins at 0 (its start events fire).
+            FireBetween(clip, before, clip.Length, inclusiveStart: false);
+            FireBetween(clip, 0, _time, inclusiveStart: true);
         }
-        if (before < 0)
-        {
-            FireBetween(clip, -1, now % length, inclusiveStart: false);
-            return;
-        }
-        var rounds = (int)(now / length) - (int)(before / length);
-        if (rounds == 0)
-        {
-            FireBetween(clip, before % length, now % length, inclusiveStart: false);
-            return;
-        }
-        // The round ends (its end events fire), and the next begins at 0 (its start events fire).
-        FireBetween(clip, before % length, length, inclusiveStart: false);
-        FireBetween(clip, 0, now % length, inclusiveStart: true);
     }
 
     private void FireBetween(AnimationClip clip, double after, double upTo, bool inclusiveStart)

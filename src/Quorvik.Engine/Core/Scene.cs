@@ -185,14 +185,13 @@ public sealed class Scene
         _toDestroy.Clear();
     }
 
-    /// <summary>The scene is unloaded: every sequence ends, every sound stops and the world is emptied at once.</summary>
+    /// <summary>The scene is unloaded: every sequence ends, every sound stops, and the physics world goes with the scene at once.</summary>
     internal void Unload()
     {
         Sequences.StopAll();
         Physics.Closing = true;
         foreach (var c in Components.All)
             if (c is IReleasable r) r.Release();
-        Physics.Dispose();
     }
 
     internal void RunGuarded(Component c, string routine, Action action)

@@ -97,6 +97,22 @@ public sealed class Transform
 
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 
+    /// <summary>Places the object in the world in one change (a body moved by the physics step).</summary>
+    internal void SetWorldPose(Vector3 position, float rotation)
+    {
+        if (Parent is { } p)
+        {
+            _localPosition = p.InverseTransformPoint(position);
+            _localRotation = rotation - p.Rotation;
+        }
+        else
+        {
+            _localPosition = position;
+            _localRotation = rotation;
+        }
+        Touch();
+    }
+
     /// <summary>The parent changed: world values are found again from the new chain.</summary>
     internal void ParentChanged() => Touch();
 

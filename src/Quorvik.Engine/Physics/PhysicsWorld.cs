@@ -9,7 +9,7 @@ namespace Quorvik.Engine.Physics;
 /// gravity scale); contacts are only counted while Aether steps and are reported after the step,
 /// because Aether throws if the world is changed while it is locked.
 /// </summary>
-public sealed class PhysicsWorld : IDisposable
+public sealed class PhysicsWorld
 {
     public static readonly System.Numerics.Vector2 DefaultGravity = new(0, -9.81f);
 
@@ -33,7 +33,10 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>What Aether itself allocated while stepping (its contacts), told apart from the engine's own allocations.</summary>
     public long AetherAllocatedBytes { get; private set; }
 
-    /// <summary>The scene is going: bodies are not taken out one by one, the world is emptied whole.</summary>
+    /// <summary>
+    /// The scene is going: its bodies are not taken out one by one (each removal searches the world's
+    /// list), the world is simply dropped with the scene.
+    /// </summary>
     internal bool Closing { get; set; }
 
     /// <summary>Runs one fixed step: bodies and colliders follow moved or rescaled transforms, gravity, the Aether step, then trigger reports.</summary>
@@ -68,6 +71,4 @@ public sealed class PhysicsWorld : IDisposable
         b = (Collider)fb.Tag;
         return fa.IsSensor || fb.IsSensor;
     }
-
-    public void Dispose() => World.Clear();
 }

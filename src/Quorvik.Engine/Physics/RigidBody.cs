@@ -67,8 +67,7 @@ public sealed class RigidBody : Component, IReleasable
         var body = _body;
         if (body is not { Enabled: true } || bodyType == BodyKind.Static) return;
         var p = body.Position;
-        Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
-        Transform.Rotation = AetherConvert.ToDegrees(body.Rotation);
+        Transform.SetWorldPose(new Vector3(p.X, p.Y, Transform.Position.Z), AetherConvert.ToDegrees(body.Rotation));
         _syncedVersion = Transform.Version;
     }
 
