@@ -5,7 +5,8 @@ namespace Quorvik.Bench;
 
 /// <summary>
 /// The headless figures. Game and bare world take turns, round after round, and each keeps its median
-/// round; the first round (still being compiled) is not counted.
+/// round. Everything is first played for a few seconds, so the code measured is the code the runtime
+/// settles on (its compiler optimises hot code only after a while), not code still being compiled.
 /// </summary>
 static class Headless
 {
@@ -15,6 +16,15 @@ static class Headless
     {
         var plain = new LevelRun(new HeadlessPlatform(), frames);
         var drawn = new LevelRun(new HeadlessPlatform(new RecordingRenderer()), frames);
+        var warming = Stopwatch.StartNew();
+        while (warming.Elapsed.TotalSeconds < 4)
+            foreach (var run in new[] { plain, drawn })
+            {
+                run.Restart();
+                var world = new BareWorld(run.Host.Scene);
+                run.Play(Math.Min(frames, 5000));
+                world.Run(run.Steps.HeroVelocities);
+            }
 
         var (game, bare, bodies) = Compare(plain, frames, 0);
         Figures.Line("headless level 1", game, bare, " us/frame");
