@@ -37,5 +37,6 @@ public static class CoreComponents
         .Register<delaysong>()
         .Register<time>()
         .Register<ShownWith>()
-        .Register<settingspanel>();
+        .Register<settingspanel>()
+        .Register<doritoscript>();
 }

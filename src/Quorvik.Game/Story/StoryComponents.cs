@@ -32,8 +32,8 @@ public static class StoryComponents
             .Register<level9try>()
             .Register<mazescene>()
             .Register<level7scene>()
-            .Register<doritosbullets>()
-            .Register<doritoscript>();
+            .Register<doritosbullets>();
+
         registry
             .Register<doritosscene>()
             .Register<lvl2cleared>()

@@ -19,21 +19,3 @@ public sealed class doritosbullets : Component
         Scene.Instantiate(bullet, new Vector3(at.X, at.Y, 0));
     }
 }
-
-/// <summary>A doritos shot in flight: a fixed step a frame along its own x axis, gone after 0.28 s.</summary>
-public sealed class doritoscript : Component, IFrameUpdate
-{
-    public const double Life = 0.28;
-
-    public float spood;
-
-    protected override void Start() => StartSequence(Expire());
-
-    private IEnumerator<Engine.Sequences.Wait> Expire()
-    {
-        yield return Engine.Sequences.Wait.For(Life);
-        Scene.Destroy(Object);
-    }
-
-    public void Update() => Transform.Translate(new Vector3(spood, 0, 0));
-}
