@@ -18,6 +18,10 @@ public static class RapperNames
     public const string Plonko = "plonko";
     public const string Effect = "effect";
     public const string Sound4 = "sound4";
+    /// <summary>The finale's music, faded out after the last explosion.</summary>
+    public static readonly string[] FinaleMusic = [Effect, Sound4];
+    /// <summary>The colliders of the fight, switched off once he is beaten.</summary>
+    public static readonly string[] FightColliders = [Target, Target2, Line, Rapper];
     public const string Tetet = "tetet";
     public const string Black = "black";
     public static readonly string[] Dancers = ["spookyanim", "dregganim"];

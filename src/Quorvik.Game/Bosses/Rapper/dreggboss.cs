@@ -35,7 +35,7 @@ public sealed class dreggboss : Component, IFrameUpdate
         if (health <= 0)
         {
             waring = false;
-            foreach (var name in new[] { RapperNames.Target, RapperNames.Target2, RapperNames.Line, RapperNames.Rapper })
+            foreach (var name in RapperNames.FightColliders)
                 Controls.Required<BoxCollider>(Scene, name).Enabled = false;
         }
         if (!waring) return;

@@ -24,7 +24,7 @@ public sealed class dreggwar : Component, IFrameUpdate, ITriggerListener
     public void Update()
     {
         if (endgamescreen)
-            foreach (var name in new[] { RapperNames.Effect, RapperNames.Sound4 })
+            foreach (var name in RapperNames.FinaleMusic)
             {
                 var audio = Controls.Required<AudioSource>(Scene, name);
                 audio.SetVolume(audio.volume - somevalue);

@@ -24,9 +24,13 @@ public sealed class Loomiesrekt : Component, IFrameUpdate
     public bool stoprepeat;
     public int loomiesrekt;
 
+    private int _shown = -1;
+
     public void Update()
     {
-        GetComponent<UiText>()!.text = Label + loomiesrekt;
+        // The label is rewritten only when the count has changed, so a frame makes no new string.
+        if (_shown != loomiesrekt) GetComponent<UiText>()!.text = Label + loomiesrekt;
+        _shown = loomiesrekt;
         if (loomiesrekt < SecondBossAt) return;
 
         if (!stoprepeat)

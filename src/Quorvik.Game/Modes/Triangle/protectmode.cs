@@ -25,14 +25,17 @@ public sealed class protectmode : TriangleArena
         highscore = Host.Settings.GetInt(SavedKeys.HighscoreLoomy, SavedKeys.HighscoreLoomyDefault);
 
         if (Hero.Of(Scene).curHealth > 0) return;
-        Show(TotalName, " total loominarties rekt : " + Controls.Required<Loomiesrekt>(Scene, TriangleNames.Counter).loomiesrekt);
-        Show(BestName, " highest score : " + highscore);
+        var total = Controls.Required<Loomiesrekt>(Scene, TriangleNames.Counter).loomiesrekt;
+        if (_shownTotals != (total, highscore))
+        {
+            Controls.Required<UiText>(Scene, TotalName).text = " total loominarties rekt : " + total;
+            Controls.Required<UiText>(Scene, BestName).text = " highest score : " + highscore;
+            _shownTotals = (total, highscore);
+        }
+        Controls.Required<UiText>(Scene, TotalName).Enabled = true;
+        Controls.Required<UiText>(Scene, BestName).Enabled = true;
     }
 
-    private void Show(string name, string text)
-    {
-        var label = Controls.Required<UiText>(Scene, name);
-        label.text = text;
-        label.Enabled = true;
-    }
+    // The totals are written only when they change, so a frame makes no new strings.
+    private (int, int) _shownTotals = (-1, -1);
 }
