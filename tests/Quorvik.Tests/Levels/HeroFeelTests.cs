@@ -1,7 +1,9 @@
 using System.Numerics;
+using Quorvik.Engine.Animation;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Physics;
 using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
 using Quorvik.Tests.Harness;
 
@@ -71,9 +73,9 @@ public class HeroFeelTests
     }
 
     [Theory]
-    [InlineData(2, 35f, "Platform high")]
-    [InlineData(15, 27f, "Platform high left")]
-    public void Running_onto_the_trampoline_throws_the_hero_up_to_the_high_platform_and_keeps_him_in_view(int scene, float startX, string platform)
+    [InlineData(2, 28f, "Ground finish")]
+    [InlineData(15, 50f, "Ground finish")]
+    public void Running_into_the_last_gap_the_trampoline_in_it_throws_the_hero_back_out_in_view(int scene, float startX, string beyond)
     {
         var game = TestGame.Real(scene);
         game.PlayOpening();
@@ -81,22 +83,25 @@ public class HeroFeelTests
         hero.Position = new Vector3(startX, hero.Position.Y, 0);
         // The camera catches up with him first.
         game.StepSeconds(1);
-        var ground = hero.Position.Y;
-        var top = game.Object(platform).Transform.Position.Y + 0.5f;
+        var far = game.Object(beyond).Transform;
+        var farEdge = far.Position.X - far.LocalScale.X / 2;
+        var groundTop = far.Position.Y + 0.5f;
         game.Press("Right");
 
-        var highest = ground;
-        var standsOnIt = false;
-        for (var f = 0; f < 150 && !standsOnIt; f++)
+        var lowest = hero.Position.Y;
+        var bounced = false;
+        for (var f = 0; f < 240; f++)
         {
             game.Step();
-            highest = Math.Max(highest, hero.Position.Y);
+            lowest = Math.Min(lowest, hero.Position.Y);
+            bounced |= game.Get<Animator>("Trampoline").Enabled;
             Assert.True(InView(game), $"the hero left the view in frame {f}, at y {hero.Position.Y}");
-            standsOnIt = game.Get<Player>(HeroName).grounded && hero.Position.Y > top;
         }
 
-        Assert.True(highest - 0.5f > top, $"the bounce lifted his feet to {highest - 0.5f}, the platform's top is at {top}");
-        Assert.True(standsOnIt, $"the hero never stood on \"{platform}\"");
+        Assert.True(lowest < groundTop - 1, "he fell into the gap");
+        Assert.True(bounced, "the trampoline threw him");
+        Assert.True(hero.Position.X > farEdge + 2 && hero.Position.Y > groundTop, $"he is at {hero.Position}, not out on the far side");
+        Assert.False(game.Get<UiImage>("REKT").Enabled);
     }
 
     /// <summary>Level 1 with its first stretch of ground made endless and nothing in the way, the camera unbounded.</summary>
@@ -104,7 +109,8 @@ public class HeroFeelTests
     {
         var game = TestGame.Real(Level1);
         game.Object("Ground start").Transform.LocalScale = new Vector3(2000, 1, 1);
-        string[] inTheWay = ["Spikes", "Trampoline", "Platform", "Ground step", "Wall right", "doritos"];
+        // The other stretches of ground would meet his box at their seams.
+        string[] inTheWay = ["Spikes", "Trampoline", "Platform", "Ledge", "Ground meadow", "Ground finish", "Wall right", "doritos"];
         foreach (var o in game.Scene.Objects.Where(o => inTheWay.Any(n => o.Name.StartsWith(n, StringComparison.Ordinal))).ToList())
             o.SetActive(false);
         game.Get<CameraFollow>("Main Camera").bounds = false;
