@@ -112,17 +112,13 @@ public class PushBattleTests
         Assert.Equal(points + 420, Points(game));
         Assert.Equal(5f, game.Get<Quorvik.Engine.Rendering.Camera>("Main Camera").orthographicSize);
 
-        Quorvik.Engine.Core.SceneRefusal? refusal = null;
-        while (refusal == null && game.Host.Time.GameTime - pressedAt < 9)
-        {
-            game.Step();
-            refusal = game.Host.Scenes.LastRefusal;
-        }
+        var frog = game.Scene.Find(scopeboi2.FrogName);
+        while (game.Host.Scenes.CurrentIndex == Scene && game.Host.Time.GameTime - pressedAt < 9) game.Step();
         Assert.Equal(8.5, game.Host.Time.GameTime - pressedAt, 1);
-        Assert.Equal(Scene + 1, refusal?.Scene);
+        Assert.Equal(Scene + 1, game.Host.Scenes.CurrentIndex);
         Assert.Equal(expectedLev, game.Settings.GetInt("Lev", 0));
         Assert.Equal(points + 420, game.Settings.GetInt("swagpoints", 0));
-        Assert.Null(game.Scene.Find(scopeboi2.FrogName));
+        Assert.True(frog == null || frog.IsDestroyed);
         Assert.Empty(game.Faults);
     }
 

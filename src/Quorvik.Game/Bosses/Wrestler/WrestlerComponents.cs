@@ -12,5 +12,7 @@ public static class WrestlerComponents
         .Register("rezwip", () => new WrestlerRelaunch())
         .Register<gormsecondwar>()
         .Register<quickscopesecond>()
-        .Register<finishgorm>();
+        .Register<finishgorm>()
+        .Register<zwiplevel3>()
+        .Register<quickscopegormtwo>();
 }
