@@ -41,9 +41,9 @@ public static class SoundTool
         if (Levels.PeakDb(raw) < Levels.SilenceDb)
             throw new InvalidOperationException("the generator produced silence");
         var peak = Levels.TargetPeakDb(entry.Loudness);
-        return entry.Loudness == Loudness.Music
-            ? Mastering.ToLoudness(raw, peak, Levels.MusicLufs)
-            : Levels.Normalise(raw, peak);
+        if (entry.Loudness == Loudness.Music) return Mastering.ToLoudness(raw, peak, Levels.MusicLufs);
+        var clip = Levels.Normalise(raw, peak);
+        return entry.MaxLufs is { } most ? Mastering.AtMost(clip, most) : clip;
     }
 
     // A clip the catalogue no longer makes would otherwise linger and ship.

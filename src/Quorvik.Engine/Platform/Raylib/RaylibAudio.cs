@@ -9,12 +9,32 @@ internal sealed record RaylibClip(Sound Sound, string Path);
 
 /// <summary>
 /// Sound through raylib. Without a sound device (a server, CI) every call is silent: the device is
-/// tried once and, if it does not open, nothing is loaded or played.
+/// tried once and, if it does not open, nothing is loaded or played. A stopped voice fades out over a
+/// few milliseconds before it is unloaded, so restarts never click. Music streams get buffers long enough
+/// to ride out a slow frame.
 /// </summary>
 internal sealed class RaylibAudio : IAudio, IDisposable
 {
-    private readonly Dictionary<int, Sound> _sounds = [];
-    private readonly Dictionary<int, Music> _streams = [];
+    /// <summary>
+    /// Frames per half of a stream's double buffer: 8192 at 44.1 kHz is 186 ms, so a frame of 100 ms (a
+    /// busy machine, a scene load) still finds the other half playing when it refills this one.
+    /// </summary>
+    private const int StreamBufferFrames = 8192;
+    private const int DeviceChannels = 2;
+    private const int NominalRate = 48000;
+    /// <summary>A fading voice the mixer never reaches (the device stalled) is let go after this many frames.</summary>
+    private const int FadeFramesAtMost = 6;
+
+    private sealed class Voice(Sound? sound, Music? music, VoiceFade fade)
+    {
+        public Sound? Sound { get; } = sound;
+        public Music? Music { get; } = music;
+        public VoiceFade Fade { get; } = fade;
+        public int FramesFading { get; set; }
+    }
+
+    private readonly Dictionary<int, Voice> _voices = [];
+    private readonly List<Voice> _fading = [];
     private readonly List<int> _finished = [];
     private int _next;
     private bool _paused;
@@ -23,6 +43,7 @@ internal sealed class RaylibAudio : IAudio, IDisposable
     {
         InitAudioDevice();
         Available = IsAudioDeviceReady();
+        if (Available) SetAudioStreamBufferSizeDefault(StreamBufferFrames);
     }
 
     public bool Available { get; }
@@ -34,8 +55,11 @@ internal sealed class RaylibAudio : IAudio, IDisposable
         {
             if (_paused == value || !Available) { _paused = value; return; }
             _paused = value;
-            foreach (var s in _sounds.Values) { if (value) PauseSound(s); else ResumeSound(s); }
-            foreach (var m in _streams.Values) { if (value) PauseMusicStream(m); else ResumeMusicStream(m); }
+            foreach (var v in _voices.Values)
+            {
+                if (v.Sound is { } s) { if (value) PauseSound(s); else ResumeSound(s); }
+                if (v.Music is { } m) { if (value) PauseMusicStream(m); else ResumeMusicStream(m); }
+            }
         }
     }
 
@@ -48,56 +72,85 @@ internal sealed class RaylibAudio : IAudio, IDisposable
             var music = LoadMusicStream(rc.Path);
             music.Looping = true;
             SetMusicVolume(music, volume);
+            _voices[id] = new Voice(null, music, new VoiceFade(music.Stream, DeviceChannels, NominalRate));
             PlayMusicStream(music);
-            _streams[id] = music;
         }
         else
         {
             // An alias shares the clip's data but plays on its own, so the same clip can overlap itself.
-            var voice = LoadSoundAlias(rc.Sound);
-            SetSoundVolume(voice, volume);
-            PlaySound(voice);
-            _sounds[id] = voice;
+            var sound = LoadSoundAlias(rc.Sound);
+            SetSoundVolume(sound, volume);
+            _voices[id] = new Voice(sound, null, new VoiceFade(sound.Stream, DeviceChannels, NominalRate));
+            PlaySound(sound);
         }
         return id;
     }
 
     public void Stop(int voice)
     {
-        if (_sounds.Remove(voice, out var s))
+        if (!_voices.Remove(voice, out var v)) return;
+        if (_paused)
+        {
+            Release(v);
+            return;
+        }
+        v.Fade.Begin();
+        _fading.Add(v);
+    }
+
+    public bool IsPlaying(int voice) =>
+        _voices.TryGetValue(voice, out var v) && (v.Sound is not { } s || IsSoundPlaying(s) || _paused);
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        if (v.Sound is { } s) SetSoundVolume(s, volume);
+        if (v.Music is { } m) SetMusicVolume(m, volume);
+    }
+
+    public void Update()
+    {
+        if (!Available) return;
+        foreach (var v in _voices.Values)
+            if (v.Music is { } m) UpdateMusicStream(m);
+        for (var i = _fading.Count - 1; i >= 0; i--)
+        {
+            var v = _fading[i];
+            if (v.Music is { } m) UpdateMusicStream(m);
+            v.FramesFading++;
+            var ended = v.Sound is { } s && !IsSoundPlaying(s);
+            if (!v.Fade.Silent && !ended && v.FramesFading < FadeFramesAtMost) continue;
+            Release(v);
+            _fading.RemoveAt(i);
+        }
+        if (_paused) return;
+        _finished.Clear();
+        foreach (var (id, v) in _voices)
+            if (v.Sound is { } s && !IsSoundPlaying(s)) _finished.Add(id);
+        foreach (var id in _finished)
+            if (_voices.Remove(id, out var v)) Release(v);
+    }
+
+    private static void Release(Voice v)
+    {
+        v.Fade.Detach();
+        if (v.Sound is { } s)
         {
             StopSound(s);
             UnloadSoundAlias(s);
         }
-        else if (_streams.Remove(voice, out var m))
+        if (v.Music is { } m)
         {
             StopMusicStream(m);
             UnloadMusicStream(m);
         }
     }
 
-    public bool IsPlaying(int voice) => _sounds.TryGetValue(voice, out var s) ? IsSoundPlaying(s) || _paused : _streams.ContainsKey(voice);
-
-    public void SetVolume(int voice, float volume)
-    {
-        if (_sounds.TryGetValue(voice, out var s)) SetSoundVolume(s, volume);
-        else if (_streams.TryGetValue(voice, out var m)) SetMusicVolume(m, volume);
-    }
-
-    public void Update()
-    {
-        if (!Available) return;
-        foreach (var m in _streams.Values) UpdateMusicStream(m);
-        if (_paused) return;
-        _finished.Clear();
-        foreach (var (id, s) in _sounds)
-            if (!IsSoundPlaying(s)) _finished.Add(id);
-        foreach (var id in _finished) Stop(id);
-    }
-
     public void Dispose()
     {
-        foreach (var id in _sounds.Keys.Concat(_streams.Keys).ToArray()) Stop(id);
+        foreach (var v in _voices.Values.Concat(_fading)) Release(v);
+        _voices.Clear();
+        _fading.Clear();
         if (Available) CloseAudioDevice();
     }
 }

@@ -25,6 +25,15 @@ public static class Mastering
         return Boosted(start, high, ceiling);
     }
 
+    /// <summary>Turns a clip down, never up, so it is no louder than <paramref name="maxLufs"/>.</summary>
+    public static float[] AtMost(float[] clip, double maxLufs)
+    {
+        var over = Measure(clip) - maxLufs;
+        if (over <= 0) return clip;
+        var gain = (float)Audio.DbToGain(-over);
+        return clip.Select(x => x * gain).ToArray();
+    }
+
     private static double Measure(float[] signal) => LoudnessMeter.IntegratedLufs(signal, Audio.Rate);
 
     // The limiter's output can sit a hair under the ceiling; normalising puts the peak exactly on it.
