@@ -2,7 +2,7 @@ using Quorvik.Engine.Core;
 
 namespace Quorvik.Game.Combat.Frog;
 
-/// <summary>The frog's fights: the push battle of level 12 and the charges of level 15.</summary>
+/// <summary>The frog's fights (the push battle of level 12, the charges of level 15) and level 20's doritos targets.</summary>
 public static class FrogComponents
 {
     public static void Register(ComponentRegistry registry) => registry
@@ -12,5 +12,7 @@ public static class FrogComponents
         .Register<scopeboi2>()
         .Register<finishboi2>()
         .Register<oshitwadduplevel5>()
-        .Register<quickscopeboi5>();
+        .Register<quickscopeboi5>()
+        .Register<Targets.getrekt20>()
+        .Register<Targets.getrekt20big>();
 }

@@ -65,13 +65,9 @@ public sealed class level2begin : Component, IFrameUpdate
         Controls.Required<SpriteRenderer>(Scene, "dealwithit").Enabled = false;
         Controls.Required<Animator>(Scene, "dealwithit").Enabled = false;
         Controls.Image(Scene, scopeboi2.ButtonName).Enabled = true;
-        var frog = Controls.RequiredObject(Scene, scopeboi2.FrogName);
-        Required<Animator>(frog).Enabled = false;
-        Required<datboss>(frog).Enabled = true;
-        Required<BoxCollider>(frog).Enabled = true;
+        Controls.Required<Animator>(Scene, scopeboi2.FrogName).Enabled = false;
+        Controls.Required<datboss>(Scene, scopeboi2.FrogName).Enabled = true;
+        Controls.Required<BoxCollider>(Scene, scopeboi2.FrogName).Enabled = true;
         Controls.Required<BoxCollider>(Scene, HolderName).Enabled = true;
     }
-
-    private static T Required<T>(SceneObject o) where T : class =>
-        o.GetComponent<T>() ?? throw new InvalidOperationException($"\"{o.Name}\" has no {typeof(T).Name}");
 }
