@@ -8,6 +8,9 @@ namespace Quorvik.Engine.Content;
 /// <summary>
 /// Sprites, sounds, fonts and animator controllers by name, loaded once and shared by every scene.
 /// A name that has no file, or a file the backend cannot read, is an <see cref="AssetException"/>.
+/// Sprites hold textures, the biggest part of the game's memory: when a scene has been built, those
+/// it did not ask for since the last scene was built are given back (with the animators whose frames
+/// they are), and loaded again if a later scene asks for them.
 /// </summary>
 public sealed class AssetStore
 {
@@ -16,6 +19,10 @@ public sealed class AssetStore
     private readonly Dictionary<string, Font> _fonts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AnimatorController> _controllers = new(StringComparer.Ordinal);
     private readonly IAssetBackend _backend;
+    private readonly HashSet<string> _spritesAskedFor = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _controllersAskedFor = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string[]> _controllerSprites = new(StringComparer.Ordinal);
+    private List<string>? _spritesOfLoadingController;
 
     public AssetStore(ContentRoot root, IAssetBackend backend)
     {
@@ -25,8 +32,12 @@ public sealed class AssetStore
 
     public ContentRoot Root { get; }
 
-    public Sprite Sprite(string name) => Cached(_sprites, name, () =>
-        _backend.LoadSprite(name, Existing(Root.Sprites, name, "sprite", ".png")));
+    public Sprite Sprite(string name)
+    {
+        _spritesAskedFor.Add(name);
+        _spritesOfLoadingController?.Add(name);
+        return Cached(_sprites, name, () => _backend.LoadSprite(name, Existing(Root.Sprites, name, "sprite", ".png")));
+    }
 
     public SoundClip Sound(string name) => Cached(_sounds, name, () =>
         _backend.LoadSound(name, Existing(Root.Sounds, name, "sound", ".wav", ".ogg")));
@@ -34,8 +45,45 @@ public sealed class AssetStore
     public Font Font(string name) => Cached(_fonts, name, () =>
         _backend.LoadFont(name, Existing(Root.Fonts, name, "font", ".ttf", ".otf")));
 
-    public AnimatorController Controller(string name) => Cached(_controllers, name, () =>
-        AnimationLoader.Load(Existing(Root.Animations, name, "animation", ".json"), this));
+    public AnimatorController Controller(string name)
+    {
+        _controllersAskedFor.Add(name);
+        if (_controllerSprites.TryGetValue(name, out var frames)) _spritesAskedFor.UnionWith(frames);
+        if (_controllers.TryGetValue(name, out var known)) return known;
+        var frameNames = _spritesOfLoadingController = [];
+        try
+        {
+            var loaded = Cached(_controllers, name, () => AnimationLoader.Load(Existing(Root.Animations, name, "animation", ".json"), this));
+            _controllerSprites[name] = [.. frameNames];
+            return loaded;
+        }
+        finally
+        {
+            _spritesOfLoadingController = null;
+        }
+    }
+
+    /// <summary>A scene is about to be built: from now on, what is asked for is what it uses.</summary>
+    internal void BeginScene()
+    {
+        _spritesAskedFor.Clear();
+        _controllersAskedFor.Clear();
+    }
+
+    /// <summary>The scene was built: textures nothing asked for since <see cref="BeginScene"/> go back to the backend.</summary>
+    internal void ReleaseUnused()
+    {
+        foreach (var name in _controllers.Keys.Where(n => !_controllersAskedFor.Contains(n)).ToList())
+        {
+            _controllers.Remove(name);
+            _controllerSprites.Remove(name);
+        }
+        foreach (var (name, sprite) in _sprites.Where(p => !_spritesAskedFor.Contains(p.Key)).ToList())
+        {
+            _sprites.Remove(name);
+            _backend.UnloadSprite(sprite);
+        }
+    }
 
     private static T Cached<T>(Dictionary<string, T> cache, string name, Func<T> load)
     {

@@ -16,6 +16,8 @@ public interface IPlatform
 public interface IAssetBackend
 {
     Sprite LoadSprite(string name, string path);
+    /// <summary>Gives a sprite's texture back; the sprite is not drawn again.</summary>
+    void UnloadSprite(Sprite sprite);
     SoundClip LoadSound(string name, string path);
     Font LoadFont(string name, string path);
 }

@@ -24,6 +24,8 @@ internal sealed class HeadlessAssets : IAssetBackend
         return new Sprite(name, w, h, null);
     }
 
+    public void UnloadSprite(Sprite sprite) { }
+
     public SoundClip LoadSound(string name, string path) => new(name, ImageHeader.ReadWavLength(path), null);
 
     public Font LoadFont(string name, string path)

@@ -34,6 +34,13 @@ internal sealed class RaylibAssets(RaylibAudio audio) : IAssetBackend, IDisposab
         return new Sprite(name, w, h, tex);
     }
 
+    public void UnloadSprite(Sprite sprite)
+    {
+        if (sprite.Handle is not Texture2D tex) return;
+        UnloadTexture(tex);
+        _textures.Remove(tex);
+    }
+
     public SoundClip LoadSound(string name, string path)
     {
         var length = ImageHeader.ReadWavLength(path);
