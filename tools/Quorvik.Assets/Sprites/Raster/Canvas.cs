@@ -78,7 +78,12 @@ public sealed class Canvas
     }
 
     /// <summary>Covers the whole canvas with a paint.</summary>
-    public void Flood(Paint paint) => Fill(Shapes.Box(-2, -2, Width + 4, Height + 4), paint);
+    /// <summary>Fills the whole canvas, whatever the zoom.</summary>
+    public void Flood(Paint paint)
+    {
+        var (sx, sy, dx, dy) = view;
+        Fill(Shapes.Box((-2 - dx) / sx, (-2 - dy) / sy, (Width + 4) / sx, (Height + 4) / sy), paint);
+    }
 
     private void Blend(int x, int y, Rgba c, float cover)
     {

@@ -8,7 +8,7 @@ namespace Quorvik.Assets.Sprites.Art.Backgrounds;
 /// </summary>
 public static class Backdrop
 {
-    public const int W = 1600, H = 900;
+    public const int W = SpriteDef.PlanWidth, H = SpriteDef.PlanHeight;
     public const float Outline = 4f;
 
     /// <summary>A sum of sines whose periods all divide the picture width, so the curve joins up.</summary>

@@ -3,14 +3,12 @@ using Quorvik.Assets.Sprites.Raster;
 namespace Quorvik.Assets.Sprites.Art.Backgrounds;
 
 /// <summary>
-/// One sky picture and two scrolling layers per level theme, all 1600 x 900 (the screen at twice the
-/// reference size). Sky pictures stay put; the layers repeat sideways and are clear above their
+/// One sky picture and two scrolling layers per level theme, each covering the screen (drawn on the
+/// 1600 x 900 plan, saved at 1280 x 720). Sky pictures stay put; the layers repeat sideways and are clear above their
 /// skyline. Each theme lists its sky, its far layer (scrolls slowly) and its near layer.
 /// </summary>
 public static class BackgroundSprites
 {
-    private const int W = Backdrop.W, H = Backdrop.H;
-
     public static IEnumerable<SpriteDef> All() =>
     [
         .. Theme(1, Meadow.Sky, ("clouds", Meadow.Clouds), ("hills", Meadow.Hills)),
@@ -24,8 +22,8 @@ public static class BackgroundSprites
 
     private static IEnumerable<SpriteDef> Theme(int number, Action<Canvas> sky, (string Name, Action<Canvas> Draw) far, (string Name, Action<Canvas> Draw) near) =>
     [
-        new($"bg_sky_{number}", W, H, sky),
-        new($"bg_{far.Name}_{number}", W, H, far.Draw, Tiles: true),
-        new($"bg_{near.Name}_{number}", W, H, near.Draw, Tiles: true),
+        SpriteDef.Screen($"bg_sky_{number}", sky),
+        SpriteDef.Screen($"bg_{far.Name}_{number}", far.Draw, tiles: true),
+        SpriteDef.Screen($"bg_{near.Name}_{number}", near.Draw, tiles: true),
     ];
 }

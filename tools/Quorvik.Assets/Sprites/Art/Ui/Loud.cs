@@ -7,7 +7,7 @@ namespace Quorvik.Assets.Sprites.Art.Ui;
 /// <summary>The shared noise of the full-screen pictures: sun-ray bursts and scattered MLG junk.</summary>
 public static class Loud
 {
-    public const int W = 1600, H = 900;
+    public const int W = SpriteDef.PlanWidth, H = SpriteDef.PlanHeight;
 
     /// <summary>Alternating coloured rays from a centre, reaching past the picture's corners.</summary>
     public static void Rays(Canvas c, float cx, float cy, int count, Rgba a, Rgba b, float opacity = 1)

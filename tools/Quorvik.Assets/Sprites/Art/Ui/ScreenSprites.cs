@@ -1,25 +1,25 @@
 namespace Quorvik.Assets.Sprites.Art.Ui;
 
 /// <summary>
-/// Pictures that cover the whole screen (1600 x 900, the 800 x 450 reference canvas at twice
-/// size), menu plates and fight buttons.
+/// Pictures that cover the whole screen (drawn on the 1600 x 900 plan, saved at the screen's
+/// 1280 x 720), menu plates and fight buttons.
 /// </summary>
 public static class ScreenSprites
 {
-    private const int W = Loud.W, H = Loud.H, A = ActionButtons.Size;
+    private const int A = ActionButtons.Size;
 
     public static IEnumerable<SpriteDef> All() =>
     [
-        new("popup_69", W, H, Popups.Plus69),
-        new("popup_420", W, H, Popups.Plus420),
-        new("rekt", W, H, Popups.Rekt),
-        new("vellimar", W, H, Splash.Vellimar),
-        new("loading", W, H, Splash.Loading),
-        .. SpriteDef.Frames("ad", HouseAds.Count, W, H, HouseAds.Draw),
-        new("bg_menu_1", W, H, MenuBackdrops.PartOne),
-        new("bg_menu_2", W, H, MenuBackdrops.PartTwo),
-        new("pause_bg", W, H, MenuBackdrops.PauseBackdrop),
-        new("colors", W, H, MenuBackdrops.Colors),
+        SpriteDef.Screen("popup_69", Popups.Plus69),
+        SpriteDef.Screen("popup_420", Popups.Plus420),
+        SpriteDef.Screen("rekt", Popups.Rekt),
+        SpriteDef.Screen("vellimar", Splash.Vellimar),
+        SpriteDef.Screen("loading", Splash.Loading),
+        .. Enumerable.Range(0, HouseAds.Count).Select(i => SpriteDef.Screen($"ad_{i}", c => HouseAds.Draw(c, i))),
+        SpriteDef.Screen("bg_menu_1", MenuBackdrops.PartOne),
+        SpriteDef.Screen("bg_menu_2", MenuBackdrops.PartTwo),
+        SpriteDef.Screen("pause_bg", MenuBackdrops.PauseBackdrop),
+        SpriteDef.Screen("colors", MenuBackdrops.Colors),
         new("plonko", 800, 700, MenuBackdrops.Plonko),
         .. Looks("button", MenuButtons.WideW, MenuButtons.WideH, MenuButtons.Wide),
         .. Looks("button_level", MenuButtons.LevelSize, MenuButtons.LevelSize, MenuButtons.Level),
