@@ -74,7 +74,7 @@ public class HeroFeelTests
 
     [Theory]
     [InlineData(2, 28f, "Ground finish")]
-    [InlineData(15, 50f, "Ground finish")]
+    [InlineData(15, 53f, "Ground finish")]
     public void Running_into_the_last_gap_the_trampoline_in_it_throws_the_hero_back_out_in_view(int scene, float startX, string beyond)
     {
         var game = TestGame.Real(scene);
