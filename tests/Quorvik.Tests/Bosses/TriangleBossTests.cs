@@ -7,6 +7,7 @@ using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
 using Quorvik.Game.Core.Triangles;
 using Quorvik.Tests.Harness;
+using Quorvik.Tests.Play;
 
 namespace Quorvik.Tests.Bosses;
 
@@ -31,17 +32,6 @@ public sealed class TriangleBossTests
         var game = AtTheCutscene(settings);
         game.StepSeconds(12.6);
         return game;
-    }
-
-    private static void Tap(TestGame game, string button, int times)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            game.Press(button);
-            game.Step();
-            game.Release(button);
-            game.Step();
-        }
     }
 
     private static float Bar(TestGame game, string name = TriangleNames.Bar) => game.Object(name).Transform.LocalScale.X;
@@ -97,14 +87,14 @@ public sealed class TriangleBossTests
         var boss = game.Get<TriangleBoss>(TriangleNames.Boss);
         var points = game.Get<gameMaster>("GameMaster").points;
 
-        Tap(game, TriangleNames.StrikeButton, 49);
+        game.Tap(TriangleNames.StrikeButton, 49);
         Assert.Equal(1f, boss.health);
         Assert.Equal(0.1f, Bar(game));
         Assert.False(game.Get<BoxCollider>(TriangleNames.Collider).Enabled, "one from death, the wall behind the boss opens");
         Assert.Equal(points + 49 * 420, game.Get<gameMaster>("GameMaster").points);
         Assert.Equal(1f, game.Host.Time.Speed);
 
-        Tap(game, TriangleNames.StrikeButton, 1);
+        game.Tap(TriangleNames.StrikeButton, 1);
         Assert.Equal(0f, boss.health);
         Assert.Equal(0.3f, game.Host.Time.Speed);
         Assert.Equal(points + 50 * 420, game.Get<gameMaster>("GameMaster").points);

@@ -7,6 +7,7 @@ using Quorvik.Game.Core;
 using Quorvik.Game.Core.Triangles;
 using Quorvik.Game.Modes.Triangle;
 using Quorvik.Tests.Harness;
+using Quorvik.Tests.Play;
 
 namespace Quorvik.Tests.Modes;
 
@@ -23,17 +24,6 @@ public sealed class TriangleModeTests
         game.Object(Hero).Transform.Position = new Vector3(110, -2.5f, 0);
         game.StepSeconds(12.7);
         return game;
-    }
-
-    private static void Tap(TestGame game, string button, int times)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            game.Press(button);
-            game.Step();
-            game.Release(button);
-            game.Step();
-        }
     }
 
     /// <summary>Runs to the frame in which a killed boss is back.</summary>
@@ -55,10 +45,10 @@ public sealed class TriangleModeTests
         Assert.Equal(" loominarties rekt : 0", game.Get<UiText>(TriangleNames.Counter).text);
         Assert.True(game.Get<BoxCollider>(TriangleNames.Collider).Enabled);
 
-        Tap(game, TriangleNames.StrikeButton, 49);
+        game.Tap(TriangleNames.StrikeButton, 49);
         Assert.False(game.Get<BoxCollider>(TriangleNames.Collider).Enabled);
         Assert.Equal(0, Counter(game).loomiesrekt);
-        Tap(game, TriangleNames.StrikeButton, 1);
+        game.Tap(TriangleNames.StrikeButton, 1);
 
         Assert.Equal(1, Counter(game).loomiesrekt);
         Assert.Equal(1, settings.GetInt("highscoreloomy", -1));
@@ -84,10 +74,10 @@ public sealed class TriangleModeTests
         Assert.Equal(7f, game.Object(TriangleNames.Bar).Transform.LocalScale.X, 2);
         Assert.False(game.Get<SpriteRenderer>(TriangleNames.KillOverlay).Enabled);
 
-        Tap(game, TriangleNames.StrikeButton, 69);
+        game.Tap(TriangleNames.StrikeButton, 69);
         Assert.Equal(1, Counter(game).loomiesrekt);
         Assert.Equal("snipershot", game.Host.Audio.Plays[^1].clip);
-        Tap(game, TriangleNames.StrikeButton, 1);
+        game.Tap(TriangleNames.StrikeButton, 1);
         Assert.Equal(2, Counter(game).loomiesrekt);
         Assert.Empty(game.Faults);
     }
@@ -115,7 +105,7 @@ public sealed class TriangleModeTests
         Assert.True(game.Get<UiImage>(TriangleNames.SecondStrikeButton).Enabled);
 
         // Its shots turn the hero to face left; its kill throws it off to the left.
-        Tap(game, TriangleNames.SecondStrikeButton, 50);
+        game.Tap(TriangleNames.SecondStrikeButton, 50);
         Assert.Equal(-1f, game.Object(Hero).Transform.LocalScale.X);
         Assert.Equal(3, Counter(game).loomiesrekt);
         StepUntilBack(game, second.GetComponent<TriangleBoss>()!);
@@ -145,7 +135,7 @@ public sealed class TriangleModeTests
         var settings = new SettingsStore();
         if (saved > 0) settings.SetInt("highscoreloomy", saved);
         var game = InTheFight(settings);
-        Tap(game, TriangleNames.StrikeButton, 50);
+        game.Tap(TriangleNames.StrikeButton, 50);
         Assert.Equal(kills, Counter(game).loomiesrekt);
         Assert.Equal(stored, settings.GetInt("highscoreloomy", -1));
     }

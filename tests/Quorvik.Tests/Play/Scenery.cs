@@ -17,6 +17,12 @@ public static class Scenery
         game.Step();
     }
 
+    /// <summary>That many scripted taps in a row, one every two frames.</summary>
+    public static void Tap(this TestGame game, string name, int times)
+    {
+        for (var i = 0; i < times; i++) game.Tap(name);
+    }
+
     /// <summary>The buttons that take touches now: image and button enabled on an active object.</summary>
     public static SortedSet<string> ShownButtons(this TestGame game) =>
         new(game.Scene.ComponentsOf<UiButton>().Where(b => b.IsShown).Select(b => b.Object.Name), StringComparer.Ordinal);
