@@ -104,6 +104,46 @@ public class HeroFeelTests
         Assert.False(game.Get<UiImage>("REKT").Enabled);
     }
 
+    /// <summary>
+    /// A player who holds Right from the moment the controls come and presses Jump (five frames, as a
+    /// key does) whenever a spike or a gap is within <paramref name="reaction"/> units ahead of him.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 1.5f)]
+    [InlineData(2, 3f)]
+    [InlineData(2, 6f)]
+    [InlineData(15, 1.5f)]
+    [InlineData(15, 3f)]
+    [InlineData(15, 6f)]
+    public void Holding_Right_and_jumping_a_few_units_before_each_hazard_finishes_the_level(int scene, float reaction)
+    {
+        var game = TestGame.Real(scene);
+        game.PlayOpening();
+        var hazards = game.Scene.Objects
+            .Where(o => o.Name.StartsWith("Spikes", StringComparison.Ordinal) || o.Name.StartsWith("Pit", StringComparison.Ordinal))
+            .Select(o => o.Transform.Position.X - (o.Name.StartsWith("Pit", StringComparison.Ordinal) ? o.Transform.LocalScale.X / 2 : 0.4f))
+            .ToList();
+        var hero = game.Object(HeroName).Transform;
+        var player = game.Get<Player>(HeroName);
+        var rekt = game.Get<UiImage>("REKT");
+        game.Press("Right");
+
+        var releaseAt = -1;
+        for (var f = 0; f < 1500 && !game.Settings.HasKey("Lev"); f++)
+        {
+            if (f == releaseAt) game.Release("Jump");
+            var x = hero.Position.X;
+            if (player.grounded && f > releaseAt && hazards.Any(h => h > x && h <= x + reaction))
+            {
+                game.Press("Jump");
+                releaseAt = f + 5;
+            }
+            game.Step();
+            Assert.False(rekt.Enabled, $"the hero died at x {hero.Position.X}");
+        }
+        Assert.True(game.Settings.HasKey("Lev"), $"the hero never reached the goal; he is at {hero.Position}");
+    }
+
     /// <summary>Level 1 with its first stretch of ground made endless and nothing in the way, the camera unbounded.</summary>
     private static TestGame OpenRun()
     {
