@@ -6,6 +6,7 @@ public static class PropSprites
     public static IEnumerable<SpriteDef> All() =>
     [
         .. SpriteDef.Frames("coin", Coin.Frames, Coin.Size, Coin.Size, Coin.Draw),
+        new("laser_fence", LaserFence.Width, LaserFence.Height, LaserFence.Draw),
         new("smth", Signpost.Width, Signpost.Height, Signpost.Draw),
         new("doritos", DoritosBag.Width, DoritosBag.Height, DoritosBag.Draw),
         new("spikes", Hazards.Width, Hazards.Height, Hazards.Spikes),
