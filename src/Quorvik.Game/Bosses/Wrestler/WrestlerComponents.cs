@@ -14,5 +14,7 @@ public static class WrestlerComponents
         .Register<quickscopesecond>()
         .Register<finishgorm>()
         .Register<zwiplevel3>()
-        .Register<quickscopegormtwo>();
+        .Register<quickscopegormtwo>()
+        .Register<vaskodanger>()
+        .Register<quickscopegorm>();
 }
