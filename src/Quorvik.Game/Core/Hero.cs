@@ -18,12 +18,16 @@ public static class Hero
 
     public static SceneObject Object(Scene scene) => Controls.RequiredObject(scene, Name);
 
-    /// <summary>Lays the hero down: a lying pose, his animator stopped and his collider lowered to match.</summary>
-    public static void LayFlat(Scene scene, Sprite? pose)
+    /// <summary>
+    /// Lays the hero down: a lying pose, his animator stopped and his collider lowered to match. The
+    /// wrestler does it every frame he pins him, and resizing rebuilds the box, so a hero already that
+    /// low is left as he is.
+    /// </summary>
+    public static void LayFlat(Scene scene, Sprite? pose, float height = FlatHeight)
     {
         var hero = Object(scene);
         var box = hero.GetComponent<BoxCollider>()!;
-        box.Size = new Vector2(box.Size.X, FlatHeight);
+        if (box.Size.Y != height) box.Size = new Vector2(box.Size.X, height);
         hero.GetComponent<Animator>()!.Enabled = false;
         hero.GetComponent<SpriteRenderer>()!.sprite = pose;
     }

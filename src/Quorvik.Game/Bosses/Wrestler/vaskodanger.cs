@@ -18,7 +18,6 @@ public sealed class vaskodanger : Component, ITriggerListener, IFrameUpdate
 {
     public const string WrestlerName = "gorm";
     public const string ButtonName = "Quickscope 1";
-    public const float FlatHeight = 0.6f;
 
     public bool zwipd;
     public float spood = 100;
@@ -61,7 +60,7 @@ public sealed class vaskodanger : Component, ITriggerListener, IFrameUpdate
     {
         if (!zwipd) return;
         var hero = Hero.Object(Scene);
-        HeroPose.Flatten(hero, zwipod, FlatHeight);
+        Hero.LayFlat(Scene, zwipod);
         hero.GetComponent<RigidBody>()?.AddForce(new Vector2(-spood, 0));
     }
 }

@@ -90,7 +90,7 @@ public sealed class zwiplevel3 : Component, ITriggerListener
         }
         var hero = Hero.Of(Scene);
         hero.curHealth -= MissDamage;
-        HeroPose.Flatten(hero.Object, deadspooky, FlatHeight);
+        Hero.LayFlat(Scene, deadspooky, FlatHeight);
         yield return Wait.For(2.3);
 
         // A press in the meantime may have shot the shadow away already.

@@ -26,7 +26,6 @@ public abstract class WrestlerAttack : Component, IFrameUpdate
     public const float Reach = 5.8f;
     /// <summary>His local x scale once the fight opens: the attack sprite faces left.</summary>
     public const float FacingLeft = -1.225929f;
-    public const float FlatHeight = 0.6f;
     /// <summary>Where he holds a caught hero, from the target.</summary>
     public static readonly Vector2 PinOffset = new(-1.5f, -1.0f);
 
@@ -137,7 +136,7 @@ public abstract class WrestlerAttack : Component, IFrameUpdate
         Transform.Position = Transform.Position with { Y = t.Y + PinOffset.Y };
         Transform.Rotation = 0;
         var hero = Hero.Object(Scene);
-        HeroPose.Flatten(hero, zwipod, FlatHeight);
+        Hero.LayFlat(Scene, zwipod);
         hero.GetComponent<RigidBody>()?.AddForce(new Vector2(-spood * speedNow, 0));
         if (!death) return;
         death = false;
