@@ -45,6 +45,29 @@ public sealed class RapperBossTests
     }
 
     [Fact]
+    public void He_flies_at_the_target_and_each_hit_costs_the_hero_a_point_then_a_pause_before_the_next()
+    {
+        var game = InTheFight();
+        var hero = game.Get<Player>(PlayKit.Hero);
+        var rapper = game.Get<dreggboss>(RapperNames.Rapper);
+        var health = hero.curHealth;
+        Assert.True(rapper.attacking);
+        Assert.True(game.Get<Player>(PlayKit.Hero).dreggboss);
+
+        var frames = 0;
+        while (hero.curHealth == health && frames++ < 600) game.Step();
+        Assert.Equal(health - 1, hero.curHealth);
+        Assert.False(rapper.attacking);
+
+        // He waits his pause out, then the next flight hits again.
+        var hitAt = game.Host.Time.GameTime;
+        while (hero.curHealth == health - 1 && frames++ < 1200) game.Step();
+        Assert.Equal(health - 2, hero.curHealth);
+        Assert.True(game.Host.Time.GameTime - hitAt >= rapper.easiness);
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
     public void The_finale_ends_in_the_part_one_menu_with_nothing_saved()
     {
         var settings = new SettingsStore();
@@ -56,9 +79,12 @@ public sealed class RapperBossTests
         game.Step();
         game.Release(RapperNames.Finish);
 
-        game.StepSeconds(17.0);
+        game.StepSeconds(5);
+        Assert.True(game.Get<dreggwar>("Opening").endgamescreen, "the last explosion starts the music's fade");
+        game.StepSeconds(12.0);
         Assert.Equal(Level10, game.Host.Scenes.CurrentIndex);
         Assert.True(game.Get<UiText>("Text 6").Enabled);
+        Assert.Equal(0f, game.Get<Quorvik.Engine.Audio.AudioSource>(RapperNames.Effect).volume);
         game.StepSeconds(0.4);
 
         Assert.Equal(Scenes.PartOneMenu, game.Host.Scenes.CurrentIndex);

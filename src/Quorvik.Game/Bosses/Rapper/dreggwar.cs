@@ -10,7 +10,7 @@ namespace Quorvik.Game.Bosses.Rapper;
 /// <summary>
 /// The rapper fight's opening trigger: a two-second camera look at him with the run taken away (jumping
 /// still works), then the fight with the hero running four times as hard. Later, once the finale's last
-/// explosion goes off, it fades out the finale's music a step per frame.
+/// explosion goes off, it fades out the finale's music a step per frame until it is silent.
 /// </summary>
 public sealed class dreggwar : Component, IFrameUpdate, ITriggerListener
 {
@@ -27,7 +27,7 @@ public sealed class dreggwar : Component, IFrameUpdate, ITriggerListener
             foreach (var name in RapperNames.FinaleMusic)
             {
                 var audio = Controls.Required<AudioSource>(Scene, name);
-                audio.SetVolume(audio.volume - somevalue);
+                audio.SetVolume(Math.Max(0, audio.volume - somevalue));
             }
         if (Controls.Required<Animator>(Scene, RapperNames.Explosions[^1]).Enabled) endgamescreen = true;
     }
