@@ -119,4 +119,24 @@ public class KeyboardMenuTests
         game.Click("Jump");
         Assert.False(game.Host.Ui.UsingKeys);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_credits_close_at_once_on_their_button_or_Esc_and_their_timer_changes_nothing_after(bool byKey)
+    {
+        using var game = new MenuGame(Scenes.PartTwoMenu);
+        game.Step();
+        var main = game.ShownButtons();
+        game.Click("Credits");
+        Assert.Contains("creditsclose", game.ShownButtons());
+
+        if (byKey) Key(game, "Escape");
+        else game.Click("creditsclose");
+
+        Assert.False(game.Label("creditstext").Enabled);
+        Assert.Equal(main, game.ShownButtons());
+        game.Game.StepSeconds(3.5);
+        Assert.Equal(main, game.ShownButtons());
+    }
 }

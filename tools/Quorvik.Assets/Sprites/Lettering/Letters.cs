@@ -54,7 +54,8 @@ public static class Letters
     public static void Caption(Canvas canvas, string text, float cx, float cy, float capHeight, Paint fill,
         float outline, Rgba? outlineColour = null, float weight = 0.62f, float slant = 0f)
     {
-        var room = 2 * MathF.Min(cx, canvas.Width - cx) - 2 * outline - 4;
+        var (left, right) = canvas.VisibleX;
+        var room = 2 * MathF.Min(cx - left, right - cx) - 2 * outline - 4;
         var widest = text.Split('\n').Max(line => Measure(line, capHeight) + slant * capHeight);
         if (widest > room && room > 0) capHeight *= room / widest;
         var shape = Text(text, cx, cy, capHeight, weight, slant);

@@ -34,6 +34,9 @@ public sealed class Canvas
     /// </summary>
     public IDisposable Zoom(float scale, float dx, float dy) => Zoom(scale, scale, dx, dy);
 
+    /// <summary>The canvas's left and right edges in the coordinates drawing uses now, whatever the zoom.</summary>
+    public (float Left, float Right) VisibleX => (-view.Dx / view.Sx, (Width - view.Dx) / view.Sx);
+
     /// <summary>As <see cref="Zoom(float, float, float)"/> with different scales across and down (a squashed hero).</summary>
     public IDisposable Zoom(float sx, float sy, float dx, float dy)
     {

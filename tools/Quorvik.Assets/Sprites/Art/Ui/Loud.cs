@@ -23,10 +23,13 @@ public static class Loud
     }
 
     /// <summary>Hitmarkers, chips and cans strewn at fixed places around the edges.</summary>
-    public static void Junk(Canvas c, float scale = 1)
+    public static readonly (float X, float Y, int Kind)[] JunkSpots =
+        [(140, 130, 0), (1460, 160, 1), (230, 760, 2), (1380, 740, 0), (800, 90, 2), (90, 450, 1), (1520, 470, 2), (560, 820, 0), (1060, 830, 1)];
+
+    /// <summary>Hitmarkers (kind 0), chips (1) and cans (2) strewn at the given spots, <see cref="JunkSpots"/> by default.</summary>
+    public static void Junk(Canvas c, float scale = 1, (float X, float Y, int Kind)[]? spots = null)
     {
-        (float X, float Y, int Kind)[] spots = [(140, 130, 0), (1460, 160, 1), (230, 760, 2), (1380, 740, 0), (800, 90, 2), (90, 450, 1), (1520, 470, 2), (560, 820, 0), (1060, 830, 1)];
-        foreach (var (x, y, kind) in spots)
+        foreach (var (x, y, kind) in spots ?? JunkSpots)
         {
             switch (kind)
             {

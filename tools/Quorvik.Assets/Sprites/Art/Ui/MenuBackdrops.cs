@@ -14,10 +14,14 @@ public static class MenuBackdrops
 {
     private const int W = Loud.W, H = Loud.H;
 
+    // The junk kept off the buttons: the part buttons in the top corners and the column on the right.
+    private static readonly (float X, float Y, int Kind)[] MenuJunk =
+        [(140, 260, 0), (1460, 185, 1), (230, 760, 2), (1550, 860, 0), (800, 90, 2), (90, 450, 1), (1545, 470, 2), (560, 820, 0), (1545, 640, 1)];
+
     public static void PartOne(Canvas c)
     {
         Loud.Rays(c, 330, 620, 26, Palette.MlgPurple, Palette.MlgPurple.Lighter(0.12f));
-        Loud.Junk(c, 0.7f);
+        Loud.Junk(c, 0.7f, MenuJunk);
         using (c.Zoom(9, 330 - 32 * 9, 300)) SkeletonRig.Draw(c, new SkeletonPose { Face = Face.Grin }, 0, 0, (c, j) =>
         {
             HeroGear.ScopedRifle(c, j);
@@ -29,7 +33,7 @@ public static class MenuBackdrops
     public static void PartTwo(Canvas c)
     {
         Loud.Rays(c, 330, 620, 26, Rgba.Hex("#0E7A4A"), Rgba.Hex("#129A5C"));
-        Loud.Junk(c, 0.7f);
+        Loud.Junk(c, 0.7f, MenuJunk);
         using (c.Zoom(3.4f, 40, 420)) Datboi.Draw(c, 0);
         using (c.Zoom(7, 380 - 32 * 7, 440)) SkeletonRig.Draw(c, new SkeletonPose { FrontArm = 150, FrontElbow = 10, BackArm = -40, BackElbow = -60, Face = Face.Grin }, 0, 0, HeroGear.Shades);
         Title(c, "QUORVIK", "PART 2");
