@@ -12,6 +12,7 @@ public static class GameComponents
         Core.CoreComponents.Register(registry);
         Menus.MenuComponents.Register(registry);
         Story.StoryComponents.Register(registry);
+        Story.Gags.GagComponents.Register(registry);
         Core.Triangles.TriangleComponents.Register(registry);
         Bosses.BossComponents.Register(registry);
         Modes.ModeComponents.Register(registry);

@@ -145,7 +145,7 @@ public sealed class GameHost
         var renderer = Platform.Renderer;
         if (renderer != null)
         {
-            _world.Draw(scene, renderer);
+            _world.Draw(scene, renderer, Overlay.Flashes, Time.RealTime);
             _ui.Draw(scene, renderer, Ui, aboveEffects: false);
         }
         RunGuiPass(scene, GuiPassKind.Layout);

@@ -1,9 +1,10 @@
 namespace Quorvik.Engine.Rendering;
 
 /// <summary>
-/// The "reduce flashing" option for the overlay's full-screen pictures: each is drawn dimmed, and a
-/// picture that comes on less than a third of a second after the last one came on waits, so no more
-/// than three flashes a second reach the screen. Only drawing changes; the game runs the same.
+/// The "reduce flashing" option for the overlay's full-screen pictures and the camera's pulsing overlay
+/// effect: each is drawn dimmed, and a picture (or a bright swing of the pulse) that comes on less than
+/// a third of a second after the last one came on waits, so no more than three flashes a second reach
+/// the screen. Only drawing changes; the game runs the same.
 /// </summary>
 public sealed class FlashLimiter
 {
@@ -13,6 +14,7 @@ public sealed class FlashLimiter
     private readonly HashSet<Sprite?> _drawnLastFrame = [];
     private readonly HashSet<Sprite?> _drawnThisFrame = [];
     private double _lastOnset = double.NegativeInfinity;
+    private bool _pulseBright;
 
     public bool Enabled { get; set; }
 
@@ -27,6 +29,27 @@ public sealed class FlashLimiter
         }
         _drawnThisFrame.Add(picture);
         return Math.Min(alpha, DimmedOpacity);
+    }
+
+    /// <summary>
+    /// The intensity to draw the camera's overlay effect at now. A swing into brightening counts as a
+    /// flash; one that comes too soon is drawn flat (0) until it may start.
+    /// </summary>
+    internal float Pulse(float intensity, double realTime)
+    {
+        if (!Enabled) return intensity;
+        if (intensity <= 0)
+        {
+            _pulseBright = false;
+            return intensity * DimmedOpacity;
+        }
+        if (!_pulseBright)
+        {
+            if (realTime - _lastOnset < MinimumGap) return 0;
+            _lastOnset = realTime;
+            _pulseBright = true;
+        }
+        return intensity * DimmedOpacity;
     }
 
     internal void EndFrame()

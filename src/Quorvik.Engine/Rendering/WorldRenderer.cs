@@ -5,7 +5,7 @@ namespace Quorvik.Engine.Rendering;
 
 /// <summary>
 /// Draws the world through the scene's first live camera: parallax layers and sprites by order (equal
-/// orders in scene order, sprites before layers), then the image effects. The drawing order is kept
+/// orders in scene order, sprites before layers), then the image effects (the overlay's pulse held to the flash limit). The drawing order is kept
 /// between frames and sorted again only when a renderer comes, goes or changes its order; what the
 /// camera cannot see is skipped, and tiled sprites draw only their tiles on the screen.
 /// </summary>
@@ -19,7 +19,7 @@ internal sealed class WorldRenderer
     private Scene? _queuedFor;
     private int _queuedVersion;
 
-    public void Draw(Scene scene, IRenderer renderer)
+    public void Draw(Scene scene, IRenderer renderer, FlashLimiter flashes, double realTime)
     {
         var camera = FirstLive(scene.ComponentsOf<Camera>());
         renderer.BeginWorld(camera?.background ?? Color.Black);
@@ -46,7 +46,7 @@ internal sealed class WorldRenderer
         var overlay = camera.GetComponent<ScreenOverlayEffect>();
         var blur = camera.GetComponent<MotionBlurEffect>();
         renderer.EndWorld(new ImageEffects(
-            overlay is { Enabled: true }, overlay?.intensity ?? 0, overlay?.color ?? Color.White,
+            overlay is { Enabled: true }, overlay is { Enabled: true } ? flashes.Pulse(overlay.intensity, realTime) : 0, overlay?.color ?? Color.White,
             blur is { Enabled: true }, blur?.amount ?? 0));
     }
 

@@ -47,4 +47,29 @@ public class FlashLimiterTests
             limiter.EndFrame();
         }
     }
+
+    [Fact]
+    public void The_overlay_pulse_is_dimmed_and_its_bright_swings_start_at_most_three_a_second_only_when_switched_on()
+    {
+        var off = new FlashLimiter();
+        Assert.Equal(2f, off.Pulse(2f, 0));
+
+        var limiter = new FlashLimiter { Enabled = true };
+        var onsets = new List<double>();
+        var wasBright = false;
+        // A pulse swinging between bright and dark every four frames for two seconds.
+        for (var i = 0; i < 120; i++)
+        {
+            var t = i / 60.0;
+            var intensity = i / 4 % 2 == 0 ? 1.5f : -1.5f;
+            var drawn = limiter.Pulse(intensity, t);
+            Assert.True(Math.Abs(drawn) <= 1.5f * FlashLimiter.DimmedOpacity + 1e-6);
+            if (drawn > 0 && !wasBright) onsets.Add(t);
+            wasBright = drawn > 0;
+            limiter.EndFrame();
+        }
+
+        Assert.InRange(onsets.Count, 2, 6);
+        for (var i = 1; i < onsets.Count; i++) Assert.True(onsets[i] - onsets[i - 1] >= FlashLimiter.MinimumGap - 1e-9);
+    }
 }

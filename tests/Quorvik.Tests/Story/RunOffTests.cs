@@ -104,4 +104,17 @@ public sealed class RunOffTests
         game.StepSeconds(1);
         Assert.Equal(member == "dregglvl3" ? x + 10 : x, game.Object("Dregg").Transform.Position.X, 1);
     }
+
+    [Fact]
+    public void A_run_off_touched_after_its_runner_went_does_nothing_and_goes()
+    {
+        var game = Path("firstscenepart2");
+        game.Scene.Destroy(game.Object("Dregg"));
+        game.Step();
+        RunIn(game);
+        Assert.Null(game.Scene.Find(Trigger));
+        Assert.Equal(0, game.Host.Audio.CountOf(TriggerSound));
+        Assert.True(RunButtons(game));
+        Assert.Empty(game.Faults);
+    }
 }

@@ -36,6 +36,8 @@ public sealed class RunOffTrigger(RunOff member) : Component, ITriggerListener, 
 
     private IEnumerator<Wait> Fire()
     {
+        // Another trigger (or the end of a high) may have taken the runner already: nothing to set off.
+        if (Member.Runner is { } gone && Scene.Find(gone) == null) yield break;
         if (Member.PlaysSound) GetComponent<AudioSource>()?.Play();
         if (Member.FlipsRunner && Member.Runner is { } runner)
             Controls.Required<SpriteRenderer>(Scene, runner).flipX = true;
