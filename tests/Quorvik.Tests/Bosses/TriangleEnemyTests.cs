@@ -38,9 +38,9 @@ public sealed class TriangleEnemyTests
     }
 
     [Theory]
-    [InlineData("loomydamage", 20)]
-    [InlineData("loomyscript", 100)]
-    public void A_hero_at_100_health_dies_on_the_last_touch_and_not_before(string kind, int touches)
+    [InlineData("loomydamage", 5, 20)]
+    [InlineData("loomyscript", 1, 100)]
+    public void A_hero_at_100_health_dies_on_the_last_touch_and_not_before(string kind, int damage, int touches)
     {
         var game = Arena();
         var triangle = Triangle(game.Scene, kind);
@@ -48,7 +48,7 @@ public sealed class TriangleEnemyTests
         var heroCollider = game.Get<BoxCollider>(Hero);
 
         for (var i = 1; i < touches; i++) triangle.OnTriggerEnter(heroCollider);
-        Assert.Equal(100 - (touches - 1) * triangle.Damage, hero.curHealth);
+        Assert.Equal(100 - (touches - 1) * damage, hero.curHealth);
         Assert.False(game.Get<UiImage>("REKT").Enabled);
 
         triangle.OnTriggerEnter(heroCollider);

@@ -27,8 +27,6 @@ public sealed class TriangleContact(TriangleContact.Kind kind) : Component, ITri
     /// <summary>The hero's pose once a triangle has killed him.</summary>
     public Sprite? dead;
 
-    public int Damage => kind.Damage;
-
     public void OnTriggerEnter(Collider other)
     {
         if (other.Object.GetComponent<Player>() is not { } hero) return;
