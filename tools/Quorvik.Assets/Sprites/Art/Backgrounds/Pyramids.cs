@@ -25,12 +25,13 @@ public static class Pyramids
             Ink.Outlined(c, p, Loomynarty.Stone.Darker(0.15f), Backdrop.Outline);
             c.Fill(Shapes.Polygon((x, Dunes(x) - size), (x + size * 0.9f, Dunes(x) + 20), (x + size * 0.1f, Dunes(x) + 20)), Loomynarty.StoneShade.Darker(0.1f));
         }
-        // The biggest one keeps an eye on the hero.
-        var eye = Shapes.Ellipse(1000, Dunes(1000) - 150, 46, 26);
-        c.Fill(eye.Grow(5), Palette.Ink);
+        // The biggest one keeps an eye on the hero, from near its top: low down, at his height, it read as an enemy.
+        var eyeY = Dunes(1000) - 262;
+        var eye = Shapes.Ellipse(1000, eyeY, 30, 17);
+        c.Fill(eye.Grow(4), Palette.Ink);
         c.Fill(eye, Palette.White);
-        c.Fill(Shapes.Circle(1012, Dunes(1000) - 150, 18), Loomynarty.Iris);
-        c.Fill(Shapes.Circle(1012, Dunes(1000) - 150, 8), Palette.Ink);
+        c.Fill(Shapes.Circle(1008, eyeY, 12), Loomynarty.Iris);
+        c.Fill(Shapes.Circle(1008, eyeY, 5), Palette.Ink);
         Backdrop.Layer(c, Dunes, Rgba.Hex("#E8A85A"), Rgba.Hex("#C9863E"), Backdrop.Outline);
     }
 

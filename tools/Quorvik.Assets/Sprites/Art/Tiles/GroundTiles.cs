@@ -17,13 +17,20 @@ public static class GroundTiles
     /// <summary>The top of the grass, with little tufts sticking up.</summary>
     private static float GrassTop(float x) => 4.5f - 2.2f * MathF.Pow(MathF.Abs(MathF.Sin(x * 4 * MathF.PI / Size)), 6) + 0.8f * MathF.Sin(x * 2 * MathF.PI / Size);
 
-    public static void Top(Canvas c) => Slab(c, left: false, right: false, grassTop: true, bottomEdge: false);
+    /// <summary>What grows on top: meadow grass, or the desert's sand.</summary>
+    public readonly record struct Turf(Rgba Top, Rgba Shade);
+
+    public static readonly Turf Meadow = new(Palette.Grass, Palette.GrassShade);
+    public static readonly Turf Sand = new(Rgba.Hex("#F2C46B"), Rgba.Hex("#D49A4A"));
+
+    public static void Top(Canvas c) => Top(c, Meadow);
+    public static void Top(Canvas c, Turf turf) => Slab(c, left: false, right: false, grassTop: true, bottomEdge: false, turf);
     public static void Fill(Canvas c) => Dirt(c, fromY: -4, toY: Size + 4);
 
     /// <summary>A piece of the floating platform: its rounded ends only on the sides that are given.</summary>
-    public static void Platform(Canvas c, bool left, bool right) => Slab(c, left, right, grassTop: true, bottomEdge: true);
+    public static void Platform(Canvas c, bool left, bool right) => Slab(c, left, right, grassTop: true, bottomEdge: true, Meadow);
 
-    private static void Slab(Canvas c, bool left, bool right, bool grassTop, bool bottomEdge)
+    private static void Slab(Canvas c, bool left, bool right, bool grassTop, bool bottomEdge, Turf turf)
     {
         var x0 = left ? 3f : -8f;
         var x1 = right ? Size - 3f : Size + 8f;
@@ -37,13 +44,13 @@ public static class GroundTiles
         if (!grassTop) return;
         var grass = Shapes.Ground(GrassTop, -10, Size + 10, 200).Cut(Shapes.Ground(GrassLine, -10, Size + 10, 200)).Within(body);
         c.Fill(Shapes.Ground(GrassLine, -10, Size + 10, 200).Edge(3f).Within(body).Cut(grass), Palette.DirtShade);
-        c.Fill(grass, Palette.Grass);
-        c.Fill(Shapes.Ground(x => GrassLine(x) - 4, -10, Size + 10, 200).Within(grass), Palette.GrassShade);
+        c.Fill(grass, turf.Top);
+        c.Fill(Shapes.Ground(x => GrassLine(x) - 4, -10, Size + 10, 200).Within(grass), turf.Shade);
         for (var i = 0; i < 4; i++)
         {
             var x = 8 + i * 16f;
             if ((left && x < 10) || (right && x > Size - 10)) continue;
-            c.Fill(Shapes.Line(x, GrassTop(x) + 3, x + 2, GrassTop(x) + 6.5f, 0.8f), Palette.Grass.Lighter(0.45f));
+            c.Fill(Shapes.Line(x, GrassTop(x) + 3, x + 2, GrassTop(x) + 6.5f, 0.8f), turf.Top.Lighter(0.45f));
         }
     }
 

@@ -8,6 +8,7 @@ public static class TileSprites
     public static IEnumerable<SpriteDef> All() =>
     [
         new("ground_top", S, S, GroundTiles.Top),
+        new("ground_top_sand", S, S, c => GroundTiles.Top(c, GroundTiles.Sand)),
         new("ground_fill", S, S, GroundTiles.Fill),
         new("platform_left", S, S, c => GroundTiles.Platform(c, left: true, right: false)),
         new("platform_mid", S, S, c => GroundTiles.Platform(c, left: false, right: false)),
