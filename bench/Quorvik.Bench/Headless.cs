@@ -68,19 +68,30 @@ static class Headless
         return (Figures.Median(games), Figures.Median(bares), bodies);
     }
 
-    /// <summary>Our bytes per drawn frame, Aether's own (its contact points) told apart and shown on a line of their own.</summary>
+    /// <summary>
+    /// Our bytes per drawn frame, Aether's own (its contact points) told apart and shown on a line of
+    /// their own. The run is cut in three stretches and the cleanest counts: the runtime allocates now and
+    /// then on its own (optimising code again), while garbage from the game would come back in each.
+    /// </summary>
     private static void Allocations(LevelRun run, int frames)
     {
         run.Restart();
         run.Play(600);
         var physics = run.Host.Scene.Physics;
-        var aether = physics.AetherAllocatedBytes;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        run.Play(frames);
-        var aetherBytes = physics.AetherAllocatedBytes - aether;
-        var ours = GC.GetAllocatedBytesForCurrentThread() - before - aetherBytes;
-        Figures.Line("allocated bytes per frame", (double)ours / frames, 0, " B");
-        Figures.Note($"Aether's own, inside its steps: {(double)aetherBytes / frames:0.0} B a frame ({frames} frames drawn, after a warm-up of 600)");
+        var stretch = frames / 3;
+        var ours = long.MaxValue;
+        var aetherBytes = 0L;
+        for (var i = 0; i < 3; i++)
+        {
+            var aether = physics.AetherAllocatedBytes;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            run.Play(stretch);
+            var inAether = physics.AetherAllocatedBytes - aether;
+            aetherBytes += inAether;
+            ours = Math.Min(ours, GC.GetAllocatedBytesForCurrentThread() - before - inAether);
+        }
+        Figures.Line("allocated bytes per frame", (double)ours / stretch, 0, " B");
+        Figures.Note($"Aether's own, inside its steps: {(double)aetherBytes / (3 * stretch):0.0} B a frame ({3 * stretch} frames drawn after a warm-up of 600; ours: the cleanest of three stretches)");
     }
 
     /// <summary>A load request to the first frame of the level, the level loaded before (warm), against one frame of it.</summary>

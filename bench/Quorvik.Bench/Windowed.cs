@@ -20,15 +20,16 @@ static class Windowed
             Measure();
             return;
         }
-        var xvfb = Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", Environment.ProcessPath!, UnderDisplay], echo: true);
+        var xvfb = Start(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", .. Self, UnderDisplay], echo: true);
         xvfb.WaitForExit();
     }
 
     public static void Measure()
     {
-        var game = Child(Self, WindowRuns.GameMode, Frames.ToString(CultureInfo.InvariantCulture));
-        var bare = Child(Self, WindowRuns.BareMode, Frames.ToString(CultureInfo.InvariantCulture));
-        var empty = Child(Self, WindowRuns.EmptyWindowMode, Frames.ToString(CultureInfo.InvariantCulture));
+        var frames = Frames.ToString(CultureInfo.InvariantCulture);
+        var game = Child([.. Self, WindowRuns.GameMode, frames]);
+        var bare = Child([.. Self, WindowRuns.BareMode, frames]);
+        var empty = Child([.. Self, WindowRuns.EmptyWindowMode, frames]);
         var gameFrames = Times(game["frames-ms"]);
         var bareFrames = Times(bare["frames-ms"]);
         Figures.Line("window p50", Figures.Median(gameFrames), Figures.Median(bareFrames), " ms");
@@ -42,51 +43,57 @@ static class Windowed
         Figures.Note($"resident memory after {Frames} frames; the game is {Number(game["rss-mib"]) - Number(empty["rss-mib"]):0.0} MiB over an empty raylib window");
 
         var app = GameApp();
-        Figures.Line("start-up headless", StartUp(app, "--headless", "--scene", "2", "--frames", "1"), StartUp(Self, WindowRuns.EmptyApp), " s");
-        Figures.Line("start-up windowed", StartUp(app, "--scene", "2", "--frames", "1"), StartUp(Self, WindowRuns.EmptyWindowMode, "1"), " s");
+        Figures.Line("start-up headless", StartUp([app, "--headless", "--scene", "2", "--frames", "1"]), StartUp([.. Self, WindowRuns.EmptyApp]), " s");
+        Figures.Line("start-up windowed", StartUp([app, "--scene", "2", "--frames", "1"]), StartUp([.. Self, WindowRuns.EmptyWindowMode, "1"]), " s");
     }
 
-    private static string Self => Environment.ProcessPath!;
+    /// <summary>How to start this program again: its own launcher, or the dotnet host with its assembly.</summary>
+    private static string[] Self =>
+        Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+            ? [Environment.ProcessPath!, typeof(Windowed).Assembly.Location]
+            : [Environment.ProcessPath!];
 
-    /// <summary>The app built for release beside its sources, built now if it is not there yet.</summary>
+    /// <summary>The app as it is handed out: published (compiled ahead) into a folder of its own, now.</summary>
     private static string GameApp()
     {
         var repo = Path.GetDirectoryName(ContentRoot.Locate().Directory)!;
-        var project = Path.Combine(repo, "src", "Quorvik");
-        Start("dotnet", ["build", project, "-c", "Release", "-v", "q", "-nologo"], echo: false).WaitForExit();
-        return Path.Combine(project, "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "quorvik.exe" : "quorvik");
+        var folder = Path.Combine(Path.GetTempPath(), "quorvik-bench-app");
+        using var publish = Start(["dotnet", "publish", Path.Combine(repo, "src", "Quorvik"), "-c", "Release", "-o", folder, "-v", "q", "-nologo"], echo: false);
+        publish.WaitForExit();
+        if (publish.ExitCode != 0) throw new InvalidOperationException("the game could not be published: " + publish.StandardOutput.ReadToEnd());
+        return Path.Combine(folder, OperatingSystem.IsWindows() ? "quorvik.exe" : "quorvik");
     }
 
     /// <summary>Launch to exit of a one-frame run, median of seven launches after one to warm the disk cache.</summary>
-    private static double StartUp(string program, params string[] args)
+    private static double StartUp(string[] command)
     {
         var times = new List<double>();
         for (var i = 0; i < 8; i++)
         {
             var clock = Stopwatch.StartNew();
-            using var p = Start(program, args, echo: false);
+            using var p = Start(command, echo: false);
             p.WaitForExit();
-            if (p.ExitCode != 0) throw new InvalidOperationException($"{program} {string.Join(' ', args)} exited with {p.ExitCode}");
+            if (p.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', command)} exited with {p.ExitCode}");
             if (i > 0) times.Add(clock.Elapsed.TotalSeconds);
         }
         return Figures.Median(times);
     }
 
-    private static Dictionary<string, string> Child(string program, params string[] args)
+    private static Dictionary<string, string> Child(string[] command)
     {
-        using var p = Start(program, args, echo: false);
+        using var p = Start(command, echo: false);
         var output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
-        if (p.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', args)} exited with {p.ExitCode}: {p.StandardError.ReadToEnd()}");
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', command)} exited with {p.ExitCode}: {p.StandardError.ReadToEnd()}");
         return output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ', 2)).Where(kv => kv.Length == 2)
             .ToDictionary(kv => kv[0], kv => kv[1].Trim());
     }
 
-    private static Process Start(string program, string[] args, bool echo)
+    private static Process Start(string[] command, bool echo)
     {
-        var info = new ProcessStartInfo(program) { RedirectStandardOutput = !echo, RedirectStandardError = !echo, UseShellExecute = false };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        return Process.Start(info) ?? throw new InvalidOperationException($"{program} could not be started");
+        var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = !echo, RedirectStandardError = !echo, UseShellExecute = false };
+        foreach (var a in command[1..]) info.ArgumentList.Add(a);
+        return Process.Start(info) ?? throw new InvalidOperationException($"{command[0]} could not be started");
     }
 
     private static List<double> Times(string csv) => [.. csv.Split(',').Select(Number)];
