@@ -1,4 +1,3 @@
-using Quorvik.Engine.Core;
 using Quorvik.Engine.Physics;
 using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Settings;
@@ -79,14 +78,9 @@ public class EightTriangleStrikeTests
             Assert.False(triangle.GetComponent<EdgeCollider>()!.Enabled);
         }
 
-        SceneRefusal? refusal = null;
-        while (refusal == null && game.Host.Time.GameTime - pressedAt < 9)
-        {
-            game.Step();
-            refusal = game.Host.Scenes.LastRefusal;
-        }
+        while (game.Host.Scenes.CurrentIndex == Scene && game.Host.Time.GameTime - pressedAt < 9) game.Step();
         Assert.Equal(8, game.Host.Time.GameTime - pressedAt, 1);
-        Assert.Equal(Scene + 1, refusal?.Scene);
+        Assert.Equal(Scene + 1, game.Host.Scenes.CurrentIndex);
         Assert.Equal(expectedLev, game.Settings.GetInt("Lev", 0));
         Assert.True(game.Settings.HasKey("swagpoints"));
         Assert.Empty(game.Faults);

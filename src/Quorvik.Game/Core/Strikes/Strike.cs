@@ -53,8 +53,9 @@ public static class Strike
         fade.Enabled = true;
     }
 
+    /// <summary>The strike's points, held at the largest int like every other win.</summary>
     public static void AddPoints(Scene scene, int points) =>
-        Controls.Required<gameMaster>(scene, gameMaster.ObjectName).points += points;
+        Controls.Required<gameMaster>(scene, gameMaster.ObjectName).AddPoints(points);
 
     /// <summary>The target freezes in its pose (its animator off).</summary>
     public static void Freeze(SceneObject target)
