@@ -27,10 +27,7 @@ public sealed class quickscopefinal : Component
             rapper.health -= Chip;
             if (rapper.health <= 0) OpenFinish();
         }
-        Strike.Shoot(this);
-        Strike.ShowPopUp(Scene, Strike.FourTwenty, PopUp.Restart);
-        Strike.AddPoints(Scene, Strike.FourTwentyPoints);
-        Strike.Pose(Scene, scoopy);
+        Strike.Tap(this, scoopy);
     }
 
     private void OpenFinish()

@@ -18,9 +18,6 @@ public sealed class quickscopesecond : Component
     public void dod()
     {
         Controls.Required<gormsecondwar>(Scene, "gorm").health -= Damage;
-        Strike.Shoot(this);
-        Strike.ShowPopUp(Scene, Strike.FourTwenty, PopUp.Restart);
-        Strike.AddPoints(Scene, Strike.FourTwentyPoints);
-        Strike.Pose(Scene, scoopy);
+        Strike.Tap(this, scoopy);
     }
 }

@@ -44,10 +44,7 @@ public sealed class scopeboi2 : Component
                 StartSequence(finishhim());
             }
         }
-        Strike.Shoot(this);
-        Strike.ShowPopUp(Scene, Strike.FourTwenty, PopUp.Restart);
-        Strike.AddPoints(Scene, Strike.FourTwentyPoints);
-        Strike.Pose(Scene, scoopy);
+        Strike.Tap(this, scoopy);
     }
 
     /// <summary>The "finish him" prompt: a caption for a moment, then the prompt button, the frog held still.</summary>

@@ -76,6 +76,18 @@ public static class Strike
         body.AddTorque(direction * torqueFactor * strength);
     }
 
+    /// <summary>
+    /// One tap of the tapping fights (the wrestler's second, the rapper, the frog's push): the shot, "+420"
+    /// flashed afresh and paid, the hero in his scoping pose. The button stays for the next tap.
+    /// </summary>
+    public static void Tap(Component button, Sprite? pose)
+    {
+        Shoot(button);
+        ShowPopUp(button.Scene, FourTwenty, PopUp.Restart);
+        AddPoints(button.Scene, FourTwentyPoints);
+        Pose(button.Scene, pose);
+    }
+
     /// <summary>The hero holds the scoping pose: his animator stops and shows the pose sprite.</summary>
     public static void Pose(Scene scene, Sprite? pose)
     {
