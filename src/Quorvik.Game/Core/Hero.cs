@@ -18,6 +18,13 @@ public static class Hero
 
     public static SceneObject Object(Scene scene) => Controls.RequiredObject(scene, Name);
 
+    /// <summary>How far the hero is from a place, in the x-y plane (depth left out).</summary>
+    public static float DistanceTo(Scene scene, Vector3 place)
+    {
+        var hero = Object(scene).Transform.Position;
+        return Vector2.Distance(new Vector2(hero.X, hero.Y), new Vector2(place.X, place.Y));
+    }
+
     /// <summary>
     /// Lays the hero down: a lying pose, his animator stopped and his collider lowered to match. The
     /// wrestler does it every frame he pins him, and resizing rebuilds the box, so a hero already that

@@ -127,6 +127,43 @@ public sealed class DrawingTests
         Assert.Empty(Canvas());
     }
 
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(1.5f, 1.5f)]
+    [InlineData(-2f, 2f)]
+    public void A_label_grows_and_shrinks_with_its_object_s_scale(float scale, float factor)
+    {
+        var game = Drawn(s =>
+        {
+            var o = s.CreateObject("Caption");
+            o.AddComponent<UiRect>();
+            var label = o.AddComponent<UiText>();
+            label.text = "OOOH";
+            label.fontSize = 20;
+            label.outline = 2;
+            o.Transform.LocalScale = new Vector3(scale, scale, 1);
+        });
+        var canvas = UiRect.CanvasScale(GameHost.DefaultScreenSize);
+
+        var text = Assert.Single(game.Drawing!.Calls, c => c.Kind == DrawKind.Text);
+        Assert.Equal(20 * canvas * factor, text.TextSize, 3);
+        Assert.Equal(2 * canvas * factor, text.Outline, 3);
+    }
+
+    [Fact]
+    public void A_label_at_scale_zero_is_not_drawn()
+    {
+        var game = Drawn(s =>
+        {
+            var o = s.CreateObject("Caption");
+            o.AddComponent<UiRect>();
+            o.AddComponent<UiText>().text = "OOOH";
+            o.Transform.LocalScale = new Vector3(0, 0, 1);
+        });
+
+        Assert.DoesNotContain(game.Drawing!.Calls, c => c.Kind == DrawKind.Text);
+    }
+
     private sealed class OverlayPainter : Component, IGuiPass
     {
         public (int depth, string name)[] Pictures = [];

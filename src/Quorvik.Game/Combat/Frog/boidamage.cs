@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Physics;
 using Quorvik.Engine.Rendering;
@@ -8,9 +7,9 @@ using Quorvik.Game.Core;
 namespace Quorvik.Game.Combat.Frog;
 
 /// <summary>
-/// The frog's front in the push battle: whatever enters it while the hero is within reach costs the
-/// hero five health, which kills him; a dead hero is laid flat, the game slows to a tenth and the
-/// tap button goes.
+/// The frog's front (in the push battle, and as "loser" when he charges): whatever enters it while the
+/// hero is within reach costs the hero five health, which kills him; a dead hero is laid flat, the game
+/// slows to a tenth and the quickscope button goes. Nothing else it meets hurts anyone.
 /// </summary>
 public sealed class boidamage : Component, IFrameUpdate, ITriggerListener
 {
@@ -23,9 +22,7 @@ public sealed class boidamage : Component, IFrameUpdate, ITriggerListener
 
     public void Update()
     {
-        var hero = Hero.Object(Scene).Transform.Position;
-        var here = Transform.Position;
-        distance = Vector2.Distance(new Vector2(hero.X, hero.Y), new Vector2(here.X, here.Y));
+        distance = Hero.DistanceTo(Scene, Transform.Position);
     }
 
     public void OnTriggerEnter(Collider other)

@@ -20,8 +20,6 @@ public sealed class oshitwadduplevel5 : Component, IFrameUpdate
     public void Update()
     {
         if (attacking) Transform.Translate(new Vector3(-spood / 100f, 0, 0));
-        var hero = Hero.Object(Scene).Transform.Position;
-        var here = Transform.Position;
-        distance = Vector2.Distance(new Vector2(hero.X, hero.Y), new Vector2(here.X, here.Y));
+        distance = Hero.DistanceTo(Scene, Transform.Position);
     }
 }
