@@ -43,7 +43,9 @@ internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInte
             if (_clicks.Clicked(e, CloseButton) != null && canClose || e.Kind == InputKind.KeyDown && CloseKeys.Contains(e.Name) && canClose)
             {
                 ads.Close();
-                return;
+                // This frame still ends with the ad on screen: the window's input is read as a frame is
+                // shown, so the key that closed the ad is not pressed again on the game's next frame.
+                break;
             }
         Draw(ad, canClose);
     }

@@ -42,7 +42,9 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, P
             {
                 preferences.NoticeSeen = true;
                 _open = false;
-                return;
+                // Shown once more, so the window reads its input again before the game's first frame
+                // and the key that closed the notice does not press the intro's button too.
+                break;
             }
         }
         Draw();

@@ -57,6 +57,7 @@ public sealed class UiEventSystem
                     break;
                 case InputKind.KeyDown:
                     UsingKeys = true;
+                    Focus.KeysInUse();
                     if (IsShift(e.Name)) _shiftsDown.Add(e.Name);
                     if (PressKey(scene, e.Name)) break;
                     if (UiFocus.IsMoveKey(e.Name)) Focus.Move(scene, e.Name, _shiftsDown.Count > 0);

@@ -27,7 +27,7 @@ public sealed class UiFocus
 
     public UiButton? Current { get; private set; }
 
-    /// <summary>Whether the highlight is drawn: after keys moved or pressed the focus, or while the mouse is over it.</summary>
+    /// <summary>Whether the highlight is drawn: after any key or pad button, or while the mouse is over the focused button.</summary>
     public bool Visible { get; private set; }
 
     public static bool IsMoveKey(string key) => Array.FindIndex(MoveKeys, m => Same(m.Key, key)) >= 0 || Same(key, "Tab");
@@ -94,11 +94,11 @@ public sealed class UiFocus
         }
     }
 
-    internal void Reset()
-    {
-        Current = null;
-        Visible = false;
-    }
+    /// <summary>A key or pad button went down: whoever plays by keys sees where the focus is.</summary>
+    internal void KeysInUse() => Visible = true;
+
+    /// <summary>A new scene: the focus starts over on its first button, still shown to whoever plays by keys.</summary>
+    internal void Reset() => Current = null;
 
     internal static bool Eligible(UiButton b) => b.focusable && b.IsShown;
 
