@@ -20,6 +20,8 @@ public class HoldButtonTests
     {
         var game = Game();
         var right = game.Get<buttoncontrol>("Right");
+        // The ramp's own top; the play HUD's buttons stop it lower.
+        right.maxspood = new buttoncontrol().maxspood;
 
         game.Press("Right");
         game.StepSeconds(seconds);

@@ -179,17 +179,18 @@ public class HeroFeelTests
     }
 
     [Fact]
-    public void Holding_Right_for_ten_seconds_reaches_the_top_speed_and_stays_there()
+    public void Holding_Right_reaches_the_top_speed_once_the_ramp_is_full_and_stays_there()
     {
         var game = OpenRun();
         var body = game.Get<RigidBody>(HeroName);
         var hero = game.Get<Player>(HeroName);
+        var ramp = game.Get<buttoncontrol>("Right");
         game.Press("Right");
 
-        game.StepSeconds(10);
-        // The ramp has reached its top: the drive adds its whole force on top of the capped speed.
-        var top = hero.maxSpeed + hero.speed * 10 * GameClock.FixedStep / body.Mass;
-        for (var s = 0; s < 4; s++)
+        game.StepSeconds(ramp.maxspood / ramp.spoodincrease + 0.1);
+        // The ramp is full: the drive adds its whole force on top of the capped speed.
+        var top = hero.maxSpeed + hero.speed * ramp.maxspood * GameClock.FixedStep / body.Mass;
+        for (var s = 0; s < 10; s++)
         {
             Assert.InRange(body.Velocity.X, top * 0.99f, top * 1.01f);
             Assert.True(InView(game));
