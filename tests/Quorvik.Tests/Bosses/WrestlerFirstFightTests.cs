@@ -77,6 +77,25 @@ public sealed class WrestlerFirstFightTests
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(30)]
+    [InlineData(48)]
+    public void A_player_quick_or_slow_within_the_window_beats_him(int reactionFrames)
+    {
+        using var game = new MenuGame(Level5);
+        for (var hit = 1; hit <= 8; hit++)
+        {
+            Until.Step(game.Game, () => Button(game).Enabled, what: $"the button for attack {hit}");
+            game.Step(reactionFrames);
+            game.Tap("Quickscope 1");
+        }
+
+        game.FramesUntilLoadOf(Level5 + 1);
+        Assert.Equal(5, game.Settings.GetInt("Lev", 0));
+        Assert.Empty(game.Game.Faults);
+    }
+
+    [Theory]
     [InlineData("level with him")]
     [InlineData("far above him")]
     public void A_catch_on_x_alone_pins_the_hero_flat_hides_the_button_and_kills_him_one_second_later(string where)
