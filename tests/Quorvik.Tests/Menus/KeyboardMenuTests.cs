@@ -1,17 +1,9 @@
-using Quorvik.Engine.Input;
 using Quorvik.Game.Core;
 
 namespace Quorvik.Tests.Menus;
 
 public class KeyboardMenuTests
 {
-    private static void Key(MenuGame game, string key)
-    {
-        game.Game.Input.Add(InputEvent.Key(key, true));
-        game.Step();
-        game.Game.Input.Add(InputEvent.Key(key, false));
-        game.Step();
-    }
 
     private static string? Focused(MenuGame game) => game.Host.Ui.Focus.Current?.Object.Name;
 
@@ -21,26 +13,26 @@ public class KeyboardMenuTests
         using var game = new MenuGame(0);
         game.Step();
         Assert.Equal("noscopebutton", Focused(game));
-        Key(game, "Enter");
+        game.Key("Enter");
         game.FramesUntilLoadOf(1);
         game.Step();
 
         Assert.Equal("Play", Focused(game));
-        Key(game, "Enter");
+        game.Key("Enter");
         Assert.Equal("story", Focused(game));
-        Key(game, "Enter");
+        game.Key("Enter");
         Assert.Equal("1", Focused(game));
-        Key(game, "Enter");
+        game.Key("Enter");
         game.FramesUntilLoadOf(2);
         game.PlayOpening();
 
-        Key(game, "Escape");
+        game.Key("Escape");
         Assert.Equal(0, game.Host.Time.Speed);
         Assert.Equal("resume", Focused(game));
-        Key(game, "Down");
-        Key(game, "Down");
+        game.Key("Down");
+        game.Key("Down");
         Assert.Equal("3spooky5me", Focused(game));
-        Key(game, "Enter");
+        game.Key("Enter");
         Assert.Equal(1, game.Host.Scenes.CurrentIndex);
         Assert.Empty(game.Faults);
     }
@@ -57,7 +49,7 @@ public class KeyboardMenuTests
     {
         using var game = new MenuGame(1);
         game.Step();
-        foreach (var k in keys) Key(game, k);
+        foreach (var k in keys) game.Key(k);
         Assert.Equal(focused, Focused(game));
         Assert.True(game.Host.Ui.Focus.Visible);
     }
@@ -67,13 +59,13 @@ public class KeyboardMenuTests
     {
         using var game = new MenuGame(1, [(SavedKeys.Lev, 4)]);
         game.Step();
-        Key(game, "Enter");
-        Key(game, "Enter");
+        game.Key("Enter");
+        game.Key("Enter");
         Assert.Equal("1", Focused(game));
-        Key(game, "Right");
-        Key(game, "Down");
+        game.Key("Right");
+        game.Key("Down");
         Assert.Equal("7", Focused(game));
-        Key(game, "Escape");
+        game.Key("Escape");
         Assert.Equal("story", Focused(game));
     }
 
@@ -82,12 +74,12 @@ public class KeyboardMenuTests
     {
         using var game = new MenuGame(1);
         game.Step();
-        Key(game, "Enter");
-        Key(game, "Enter");
-        Key(game, "Right");
+        game.Key("Enter");
+        game.Key("Enter");
+        game.Key("Right");
         Assert.Equal("2", Focused(game));
 
-        Key(game, "Enter");
+        game.Key("Enter");
 
         Assert.True(game.Button("2").ShakeLeft > 0);
         game.AssertNoLoadFor(90);
@@ -114,7 +106,7 @@ public class KeyboardMenuTests
     {
         using var game = new MenuGame(2);
         game.Step();
-        Key(game, "Right");
+        game.Key("Right");
         Assert.True(game.Host.Ui.UsingKeys);
         game.Click("Jump");
         Assert.False(game.Host.Ui.UsingKeys);
@@ -131,7 +123,7 @@ public class KeyboardMenuTests
         game.Click("Credits");
         Assert.Contains("creditsclose", game.ShownButtons());
 
-        if (byKey) Key(game, "Escape");
+        if (byKey) game.Key("Escape");
         else game.Click("creditsclose");
 
         Assert.False(game.Label("creditstext").Enabled);

@@ -47,6 +47,15 @@ public sealed class MenuGame : IDisposable
         Step();
     }
 
+    /// <summary>A key (or pad button) pressed in the next frame and let go in the one after.</summary>
+    public void Key(string key)
+    {
+        Game.Input.Add(Quorvik.Engine.Input.InputEvent.Key(key, true));
+        Step();
+        Game.Input.Add(Quorvik.Engine.Input.InputEvent.Key(key, false));
+        Step();
+    }
+
     /// <summary>A mouse click at the middle of the button as it is drawn on the screen.</summary>
     public void Click(string name) => ClickAt(Centre(name));
 

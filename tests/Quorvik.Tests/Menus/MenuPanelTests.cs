@@ -1,4 +1,3 @@
-using Quorvik.Engine.Input;
 
 namespace Quorvik.Tests.Menus;
 
@@ -50,12 +49,12 @@ public sealed class MenuPanelTests
     {
         using var game = new MenuGame(1);
         game.Step();
-        Key(game, "Enter");
+        game.Key("Enter");
         Assert.Contains("story", game.ShownButtons());
-        Key(game, "Escape");
+        game.Key("Escape");
         Assert.Contains("Play", game.ShownButtons());
         // Esc is bound to all three back buttons, but none is shown in the main panel.
-        Key(game, "Escape");
+        game.Key("Escape");
         Assert.Contains("Play", game.ShownButtons());
     }
 
@@ -148,11 +147,4 @@ public sealed class MenuPanelTests
         Assert.Empty(game.Faults);
     }
 
-    private static void Key(MenuGame game, string key)
-    {
-        game.Game.Input.Add(InputEvent.Key(key, true));
-        game.Step();
-        game.Game.Input.Add(InputEvent.Key(key, false));
-        game.Step();
-    }
 }

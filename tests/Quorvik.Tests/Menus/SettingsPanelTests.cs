@@ -1,17 +1,9 @@
-using Quorvik.Engine.Input;
 using Quorvik.Game.Core;
 
 namespace Quorvik.Tests.Menus;
 
 public class SettingsPanelTests
 {
-    private static void Key(MenuGame game, string key)
-    {
-        game.Game.Input.Add(InputEvent.Key(key, true));
-        game.Step();
-        game.Game.Input.Add(InputEvent.Key(key, false));
-        game.Step();
-    }
 
     private static readonly string[] PanelButtons =
         [settingspanel.Back, settingspanel.Effects, settingspanel.Flashing, settingspanel.Fullscreen, settingspanel.Music, settingspanel.Mute];
@@ -27,7 +19,7 @@ public class SettingsPanelTests
         Assert.Equal(PanelButtons.Order(StringComparer.Ordinal), game.ShownButtons());
         Assert.Equal(settingspanel.Music, game.Host.Ui.Focus.Current?.Object.Name);
 
-        Key(game, "Enter");
+        game.Key("Enter");
         game.Click(settingspanel.Effects);
         game.Click(settingspanel.Effects);
         game.Click(settingspanel.Mute);
@@ -40,7 +32,7 @@ public class SettingsPanelTests
         Assert.Equal(1, game.Preferences.GetInt(Preferences.ReduceFlashingKey, -1));
         Assert.DoesNotContain(game.Settings.Values.Keys, k => k is Preferences.MusicKey or Preferences.EffectsKey or Preferences.MuteKey or Preferences.ReduceFlashingKey);
 
-        Key(game, "Escape");
+        game.Key("Escape");
         Assert.Equal(before, game.ShownButtons());
         Assert.Empty(game.Faults);
     }
@@ -56,7 +48,7 @@ public class SettingsPanelTests
 
         game.Click("pausesettings");
         Assert.Equal(PanelButtons.Order(StringComparer.Ordinal), game.ShownButtons());
-        Key(game, "Escape");
+        game.Key("Escape");
 
         Assert.Equal(paused, game.ShownButtons());
         Assert.Equal(0, game.Host.Time.Speed);
