@@ -26,6 +26,7 @@ public sealed class gormfirstwar : WrestlerAttack
         [.. WrestlerLaunches.Shared, new(new(9, 5.4f), new(244, 97))];
 
     public float health = 8;
+    public int loomyspeed = 10;
     public bool startdregg;
 
     protected override IReadOnlyList<WrestlerLaunches.Row> Launches => Table;

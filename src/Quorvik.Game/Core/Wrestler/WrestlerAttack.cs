@@ -38,7 +38,6 @@ public abstract class WrestlerAttack : Component, IFrameUpdate
     public int zwipnum = -1;
     public bool rezwipt;
     public bool death = true;
-    public int loomyspeed = 10;
     public bool warenabled = true;
     public SceneObject? target;
     public float speed;
