@@ -8,4 +8,7 @@ public sealed class UiImage : Component
 {
     public Sprite? sprite;
     public Color color = Color.White;
+
+    /// <summary>A full-screen flash or strobe: under "reduce flashing" it is dimmed and comes on at most three times a second.</summary>
+    public bool flash;
 }

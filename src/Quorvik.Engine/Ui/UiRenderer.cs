@@ -9,7 +9,7 @@ namespace Quorvik.Engine.Ui;
 /// <see cref="UiText.hidesWithImage"/> shows only while its object's image does. The focused button gets a
 /// frame while the focus is in use, a refused press shakes its button, and the touch controls draw small
 /// and faint while keys drive the game. Rectangles marked above effects (the pause screen) are drawn after
-/// the full-screen fades, so no fade hides them.
+/// the full-screen fades, so no fade hides them. Images marked as flashes go through the flash limit.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -20,7 +20,7 @@ internal sealed class UiRenderer
     private static readonly Color FocusColor = new(1f, 0.82f, 0.12f);
 
     /// <summary>One of the canvas's two layers: under the overlay's fades and flashes, or above them.</summary>
-    public void Draw(Scene scene, IRenderer renderer, UiEventSystem events, bool aboveEffects)
+    public void Draw(Scene scene, IRenderer renderer, UiEventSystem events, bool aboveEffects, FlashLimiter flashes, double realTime)
     {
         var scale = UiRect.CanvasScale(renderer.ScreenSize);
         var focused = events.Focus.Visible ? events.Focus.Current : null;
@@ -38,9 +38,9 @@ internal sealed class UiRenderer
             }
             if (button is { ShakeLeft: > 0 } shaking) r = r with { X = r.X + Shake(shaking.ShakeLeft) };
             var screen = new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
-            if (image is { Enabled: true })
+            if (image is { Enabled: true } && Opacity(image, alpha, flashes, realTime) is { } shown)
             {
-                renderer.DrawImage(SpriteOf(image), screen, Faded(image.color, alpha));
+                renderer.DrawImage(SpriteOf(image), screen, Faded(image.color, shown));
                 if (button != null && button == focused && UiFocus.Eligible(button)) DrawFrame(renderer, screen, FocusFrame * scale);
             }
             // A label grows and shrinks with its object's scale, as its rectangle does; at scale 0 it is gone.
@@ -49,6 +49,14 @@ internal sealed class UiRenderer
                 && !(label.hidesWithImage && image is { Enabled: false }))
                 renderer.DrawText(label.font, label.text, screen, label.fontSize * textScale, Faded(label.color, alpha), label.alignment, label.outline * textScale);
         }
+    }
+
+    /// <summary>The image's opacity now, or null while the flash limit holds a flash back.</summary>
+    private static float? Opacity(UiImage image, float alpha, FlashLimiter flashes, double realTime)
+    {
+        if (!image.flash) return alpha;
+        if (flashes.Filter(image.sprite, image.color.A * alpha, realTime) is not { } allowed) return null;
+        return image.color.A > 0 ? allowed / image.color.A : alpha;
     }
 
     /// <summary>A shake that dies away over the button's shake frames: three swings each way.</summary>

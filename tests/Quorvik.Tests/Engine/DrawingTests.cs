@@ -189,4 +189,35 @@ public sealed class DrawingTests
 
         Assert.Equal(["Panel", "back", "front", "front later", "frontmost"], game.Drawing!.Calls.Skip(game.Drawing.WorldCalls).Select(c => c.SpriteName));
     }
+
+    [Theory]
+    [InlineData(false, 30)]
+    [InlineData(true, 3)]
+    public void A_strobe_marked_as_a_flash_and_the_camera_pulse_keep_to_the_flash_limit_when_it_is_on(bool limited, int mostOnsets)
+    {
+        UiImage? strobe = null;
+        var game = Drawn(s =>
+        {
+            strobe = Build.UiObject(s, "black", Vector2.Zero, new Vector2(800, 450)).GetComponent<UiImage>()!;
+            strobe.color = Color.Black;
+            strobe.flash = true;
+            var overlay = s.Find("Camera")!.AddComponent<ScreenOverlayEffect>();
+            overlay.intensity = 1;
+        });
+        game.Host.Overlay.Flashes.Enabled = limited;
+        var onsets = 0;
+        var wasShown = false;
+        // A second of a strobe that toggles every frame.
+        for (var i = 0; i < 60; i++)
+        {
+            strobe!.Enabled = i % 2 == 0;
+            game.Step();
+            var shown = game.Drawing!.Calls.Any(c => c.Kind == DrawKind.Image && c.Tint.A > 0 && c.Area.Width >= game.Drawing.ScreenSize.X);
+            if (shown && !wasShown) onsets++;
+            wasShown = shown;
+        }
+
+        Assert.InRange(onsets, 1, mostOnsets);
+        Assert.Equal(limited ? FlashLimiter.DimmedOpacity : 1f, game.Drawing!.Effects.OverlayIntensity, 3);
+    }
 }
