@@ -68,6 +68,8 @@ public sealed class AnimationClip
     public required string Name { get; init; }
     public bool Loop { get; init; }
     public Track<Vector3>? Position { get; init; }
+    /// <summary>The position keys are offsets: the object moves by their change, on top of whatever else moves it (a shake on a following camera).</summary>
+    public bool RelativePosition { get; init; }
     public Track<Vector3>? Scale { get; init; }
     public Track<float>? Rotation { get; init; }
     public Track<Sprite>? Sprite { get; init; }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Ui;
@@ -7,7 +8,8 @@ namespace Quorvik.Engine.Animation;
 /// <summary>
 /// Plays the clip of the first state whose conditions hold, in game time. Enabling plays from the
 /// start; disabling freezes the object where it is. Sprite keys go to the object's sprite renderer or
-/// UI image, colour keys likewise. A clip's events call their actions as its play passes their time:
+/// UI image, colour keys likewise; a clip marked relative moves its object by the change of its position
+/// keys instead of placing it. A clip's events call their actions as its play passes their time:
 /// those at time 0 when the state begins, those at the end when a clip finishes (each round of a loop).
 /// An event's object is looked for in the animator's own copy first, then in the scene.
 /// </summary>
@@ -27,6 +29,7 @@ public sealed class Animator : Component
     private SpriteRenderer? _renderer;
     private UiImage? _image;
     private bool _drawTargetsFound;
+    private Vector3 _offsetApplied;
 
     public string? CurrentState => _state?.Name;
 
@@ -79,6 +82,7 @@ public sealed class Animator : Component
         {
             _state = next;
             _time = 0;
+            _offsetApplied = Vector3.Zero;
         }
         if (_state == null) return;
         var clip = _state.Clip;
@@ -142,7 +146,16 @@ public sealed class Animator : Component
 
     private void Apply(AnimationClip clip, float t)
     {
-        if (clip.Position != null) Transform.LocalPosition = clip.Position.Sample(t);
+        if (clip.Position != null)
+        {
+            var p = clip.Position.Sample(t);
+            if (!clip.RelativePosition) Transform.LocalPosition = p;
+            else
+            {
+                Transform.LocalPosition += p - _offsetApplied;
+                _offsetApplied = p;
+            }
+        }
         if (clip.Scale != null) Transform.LocalScale = clip.Scale.Sample(t);
         if (clip.Rotation != null) Transform.LocalRotation = clip.Rotation.Sample(t);
         if (clip.Sprite == null && clip.Color == null) return;

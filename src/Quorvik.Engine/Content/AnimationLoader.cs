@@ -55,13 +55,14 @@ internal static class AnimationLoader
         return new AnimatorController(Path.GetFileNameWithoutExtension(path), parameters, [.. states], events);
     }
 
-    private static readonly HashSet<string> ClipKeys = ["loop", "fps", "sprites", "position", "scale", "rotation", "color", "length", "events"];
+    private static readonly HashSet<string> ClipKeys = ["loop", "fps", "sprites", "position", "relative", "scale", "rotation", "color", "length", "events"];
 
     private static AnimationClip Clip(string name, JsonObject o, AssetStore assets, List<ClipEvent> events)
     {
         foreach (var key in o.Select(p => p.Key))
             if (!ClipKeys.Contains(key)) throw Bad($"unknown key \"{key}\" (a clip has {string.Join(", ", ClipKeys.Select(k => $"\"{k}\""))})");
         var loop = JsonRead.TryBool(o["loop"], out var l) && l;
+        var relative = JsonRead.TryBool(o["relative"], out var r) && r;
         Track<Sprite>? sprites = null;
         var length = 0f;
         if (o["sprites"] is JsonArray frames)
@@ -84,7 +85,7 @@ internal static class AnimationLoader
             length = JsonRead.TryNumber(lengthNode, out var l2) && l2 >= 0 && double.IsFinite(l2) ? (float)l2 : throw Bad("\"length\" must be a number of seconds");
         var own = Events(name, o["events"], length, events.Count);
         events.AddRange(own);
-        return new AnimationClip { Name = name, Loop = loop, Sprite = sprites, Position = position, Scale = scale, Rotation = rotation, Color = color, Length = length, Events = own };
+        return new AnimationClip { Name = name, Loop = loop, Sprite = sprites, Position = position, RelativePosition = relative, Scale = scale, Rotation = rotation, Color = color, Length = length, Events = own };
     }
 
     /// <summary>The clip's events in time order (those at one time in file order), numbered on from <paramref name="firstIndex"/>.</summary>

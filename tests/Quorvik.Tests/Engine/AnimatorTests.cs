@@ -100,6 +100,25 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_relative_clip_moves_its_object_by_the_change_of_its_keys_on_top_of_other_movement()
+    {
+        using var content = new TempContent();
+        const string Shake = """
+            { "clips": { "shake": { "loop": true, "relative": true, "position": [[0, [0, 0]], [0.5, [1, 0]], [1, [0, 0]]] } },
+              "states": [ { "name": "shake", "clip": "shake" } ] }
+            """;
+        var game = Load(content, """{ "name": "Shaker", "position": [5, 2], "components": [ { "type": "Animator", "controller": "shake" } ] }""", ("shake", Shake));
+        var shaker = game.Object("Shaker").Transform;
+
+        game.Step(1 + 30);
+        Assert.Equal(6f, shaker.LocalPosition.X, 1e-3f);
+        shaker.LocalPosition += new Vector3(10, 0, 0);
+        game.Step(30);
+        Assert.Equal(15f, shaker.LocalPosition.X, 1e-3f);
+        Assert.Equal(2f, shaker.LocalPosition.Y, 1e-3f);
+    }
+
+    [Fact]
     public void Disabling_freezes_the_object_and_enabling_plays_from_the_start()
     {
         using var content = new TempContent();
