@@ -37,10 +37,10 @@ public sealed class TestGame
     /// scene <paramref name="start"/>, with a local network so advertisements load.
     /// </summary>
     public static TestGame Real(int start, SettingsStore? settings = null, InputScript? script = null, RecordingRenderer? drawing = null,
-        SettingsStore? preferences = null)
+        SettingsStore? preferences = null, ContentRoot? content = null)
     {
         var game = new TestGame(settings, (store, log) =>
-            GameSetup.CreateHost(new HeadlessPlatform(drawing), Repo.Content, store, new ForcedNetwork(Reachability.Local), log, preferences))
+            GameSetup.CreateHost(new HeadlessPlatform(drawing), content ?? Repo.Content, store, new ForcedNetwork(Reachability.Local), log, preferences))
         { Drawing = drawing };
         if (script != null) game.Host.AddInput(script);
         game.Start(start);

@@ -1,3 +1,4 @@
+using Quorvik.Engine.Content;
 using Quorvik.Engine.Core;
 using Quorvik.Game.Core;
 
@@ -5,26 +6,57 @@ namespace Quorvik.Tests.Menus;
 
 public class RefusedLoadTests
 {
-    // Scenes that are not written yet stand in for a missing level.
-    private static int MissingLevel(int first, int last) =>
-        Enumerable.Range(first, last - first + 1).First(n => !File.Exists(Harness.Repo.Content.SceneFile(Scenes.OfLevel(n))));
+    private const int MissingLevel = 9;
+
+    /// <summary>The game's content with one level's scene file left out, as in a copy that lost it; the rest is linked, not copied.</summary>
+    private sealed class ContentWithoutLevel : IDisposable
+    {
+        private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorvik-missing-level-" + Guid.NewGuid().ToString("N"));
+        private readonly List<string> _links = [];
+
+        public ContentWithoutLevel(int level)
+        {
+            var source = Harness.Repo.Content;
+            Directory.CreateDirectory(Path.Combine(_folder, "scenes"));
+            foreach (var dir in Directory.GetDirectories(source.Directory).Where(d => Path.GetFileName(d) != "scenes"))
+            {
+                var link = Path.Combine(_folder, Path.GetFileName(dir));
+                Directory.CreateSymbolicLink(link, dir);
+                _links.Add(link);
+            }
+            foreach (var file in Directory.GetFiles(source.Directory)) File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
+            var left = source.SceneFile(Scenes.OfLevel(level));
+            foreach (var scene in Directory.GetFiles(source.Scenes).Where(f => f != left))
+                File.Copy(scene, Path.Combine(_folder, "scenes", Path.GetFileName(scene)));
+            Root = new ContentRoot(_folder);
+        }
+
+        public ContentRoot Root { get; }
+
+        public void Dispose()
+        {
+            // The links go first and on their own, so nothing they point at is touched.
+            foreach (var link in _links) Directory.Delete(link);
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
 
     [Fact]
     public void A_plate_whose_level_is_missing_brings_back_a_fresh_menu_with_a_note_not_a_loading_picture()
     {
-        var level = MissingLevel(2, 9);
-        using var game = new MenuGame(Scenes.PartOneMenu, [(SavedKeys.Lev, level - 1)]);
+        using var content = new ContentWithoutLevel(MissingLevel);
+        using var game = new MenuGame(Scenes.PartOneMenu, [(SavedKeys.Lev, MissingLevel - 1)], content: content.Root);
         game.Step();
         game.Tap("Play");
         game.Tap("story");
-        game.Tap(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.Tap(MissingLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         game.Step(150);
 
         Assert.Equal(Scenes.PartOneMenu, game.Host.Scenes.CurrentIndex);
         Assert.False(game.Image("loading").Enabled);
         Assert.Contains("Play", game.ShownButtons());
         Assert.Equal(SceneRefusalReason.Missing, game.Host.Scenes.LastRefusal!.Reason);
-        Assert.Equal($"Level {level} is missing from this copy of the game", game.Host.Note.Text);
+        Assert.Equal($"Level {MissingLevel} is missing from this copy of the game", game.Host.Note.Text);
         Assert.True(game.Host.Note.FramesLeft > 0);
     }
 
