@@ -18,8 +18,8 @@ public sealed class UiButton : Component
     public string[] keys = [];
     public Sprite? pressedSprite;
     public Sprite? lockedSprite;
-    /// <summary>Whether the keyboard and gamepad focus may rest on it; the play controls, which have keys of their own, opt out.</summary>
-    public bool focusable = true;
+    /// <summary>Whether the keyboard and gamepad focus may rest on it: menu and screen buttons opt in; play controls, with keys of their own, do not.</summary>
+    public bool focusable;
     /// <summary>Focus order before scene order: the lowest is what a panel opens on.</summary>
     public int focusOrder;
     /// <summary>An on-screen control for fingers: while keys or a pad drive the game it is drawn small and faint in its corner.</summary>

@@ -102,12 +102,14 @@ public class KeyboardMenuTests
     }
 
     [Fact]
-    public void Keys_switch_the_touch_controls_to_their_small_look_and_a_touch_switches_them_back()
+    public void Keys_switch_the_touch_controls_to_their_small_look_and_a_touch_switches_them_back_and_none_takes_the_focus()
     {
         using var game = new MenuGame(2);
         game.Step();
         game.Key("Right");
         Assert.True(game.Host.Ui.UsingKeys);
+        // Play controls have keys of their own: the focus (and Enter) never rests on them.
+        Assert.Null(game.Host.Ui.Focus.Current);
         game.Click("Jump");
         Assert.False(game.Host.Ui.UsingKeys);
     }
