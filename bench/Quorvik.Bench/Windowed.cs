@@ -11,7 +11,9 @@ namespace Quorvik.Bench;
 static class Windowed
 {
     public const string UnderDisplay = "window-figures";
-    private const int Frames = 3600;
+    private const int Rounds = 3;
+    private const int RoundFrames = 1200;
+    private const int Minute = 3600;
 
     public static void Run()
     {
@@ -26,21 +28,31 @@ static class Windowed
 
     public static void Measure()
     {
-        var frames = Frames.ToString(CultureInfo.InvariantCulture);
-        var game = Child([.. Self, WindowRuns.GameMode, frames]);
-        var bare = Child([.. Self, WindowRuns.BareMode, frames]);
-        var empty = Child([.. Self, WindowRuns.EmptyWindowMode, frames]);
-        var gameFrames = Times(game["frames-ms"]);
-        var bareFrames = Times(bare["frames-ms"]);
+        // Game and bare loop take turns in short runs, so a busy moment of the machine falls on both.
+        var (gameFrames, bareFrames, firstLoads, warmLoads) = (new List<double>(), new List<double>(), new List<double>(), new List<double>());
+        var quads = "";
+        for (var round = 0; round < Rounds; round++)
+        {
+            var game = Child([.. Self, WindowRuns.GameMode, Invariant(RoundFrames)]);
+            gameFrames.AddRange(Times(game["frames-ms"]));
+            firstLoads.Add(Number(game["first-load-ms"]));
+            warmLoads.Add(Number(game["warm-load-ms"]));
+            var bare = Child([.. Self, WindowRuns.BareMode, Invariant(RoundFrames)]);
+            bareFrames.AddRange(Times(bare["frames-ms"]));
+            quads = bare["quads"];
+        }
         Figures.Line("window p50", Figures.Median(gameFrames), Figures.Median(bareFrames), " ms");
         Figures.Line("window p99", Figures.Percentile(gameFrames, 0.99), Figures.Percentile(bareFrames, 0.99), " ms");
-        Figures.Note($"{Frames} unpaced frames each; the bare loop draws {bare["quads"]} quads a frame, recorded from level 1");
+        Figures.Note($"{Rounds} x {RoundFrames} unpaced frames each, taking turns; the bare loop draws {quads} quads a frame, recorded from level 1");
 
         var frame = Figures.Median(gameFrames);
-        Figures.Line("scene change warm", Number(game["warm-load-ms"]), frame, " ms");
-        Figures.Line("scene change first", Number(game["first-load-ms"]), frame, " ms");
-        Figures.Line("windowed memory", Number(game["rss-mib"]), Number(empty["rss-mib"]), " MiB");
-        Figures.Note($"resident memory after {Frames} frames; the game is {Number(game["rss-mib"]) - Number(empty["rss-mib"]):0.0} MiB over an empty raylib window");
+        Figures.Line("scene change warm", Figures.Median(warmLoads), frame, " ms");
+        Figures.Line("scene change first", Figures.Median(firstLoads), frame, " ms");
+
+        var minute = Child([.. Self, WindowRuns.GameMode, Invariant(Minute)]);
+        var empty = Child([.. Self, WindowRuns.EmptyWindowMode, Invariant(Minute)]);
+        Figures.Line("windowed memory", Number(minute["rss-mib"]), Number(empty["rss-mib"]), " MiB");
+        Figures.Note($"resident memory after {Minute} frames; the game is {Number(minute["rss-mib"]) - Number(empty["rss-mib"]):0.0} MiB over an empty raylib window");
 
         var app = GameApp();
         Figures.Line("start-up headless", StartUp([app, "--headless", "--scene", "2", "--frames", "1"]), StartUp([.. Self, WindowRuns.EmptyApp]), " s");
@@ -99,4 +111,6 @@ static class Windowed
     private static List<double> Times(string csv) => [.. csv.Split(',').Select(Number)];
 
     private static double Number(string s) => double.Parse(s, CultureInfo.InvariantCulture);
+
+    private static string Invariant(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
