@@ -58,14 +58,22 @@ static class WindowRuns
         Say("warm-load-ms", Figures.Median(reloads));
     }
 
-    /// <summary>Raylib alone drawing what the game drew in a frame of level 1 (recorded headless), the same textures and font.</summary>
+    /// <summary>
+    /// Raylib alone drawing, frame by frame, what the game drew in the same frames of the same run
+    /// (recorded headless first), with the same textures and fonts.
+    /// </summary>
     private static void Bare(int frames)
     {
         var recorder = new RecordingRenderer();
-        var run = new LevelRun(new HeadlessPlatform(recorder), 600);
+        var run = new LevelRun(new HeadlessPlatform(recorder), frames + 1);
         run.Restart();
-        run.Play(300);
-        var calls = recorder.Calls.ToArray();
+        run.Play(1);
+        var recorded = new List<Quorvik.Engine.Platform.Headless.DrawCall[]>();
+        for (var i = 0; i < frames; i++)
+        {
+            run.Play(1);
+            recorded.Add([.. recorder.Calls]);
+        }
 
         SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -74,7 +82,7 @@ static class WindowRuns
         var content = ContentRoot.Locate();
         var textures = new Dictionary<string, Texture2D>();
         var fonts = new Dictionary<string, Font>();
-        foreach (var c in calls)
+        foreach (var c in recorded.SelectMany(f => f))
         {
             if (c.Sprite is { } s && !textures.ContainsKey(s.Name))
             {
@@ -85,13 +93,15 @@ static class WindowRuns
             if (c.Font is { } f && !fonts.ContainsKey(f.Name))
                 fonts[f.Name] = LoadFontEx(Path.Combine(content.Fonts, f.Name + ".ttf"), 96, null, 0);
         }
+        // The level's sky colour; every frame of the run clears to it.
         var background = new Color((byte)(recorder.Background.R * 255), (byte)(recorder.Background.G * 255), (byte)(recorder.Background.B * 255), (byte)255);
-        Say("quads", Quads(calls));
+        Say("quads", recorded.Sum(Quads) / recorded.Count);
+        var frame = 0;
         Say("frames-ms", Timed(frames, () =>
         {
             BeginDrawing();
             ClearBackground(background);
-            foreach (var c in calls) Draw(c, textures, fonts);
+            foreach (var c in recorded[frame++]) Draw(c, textures, fonts);
             EndDrawing();
         }));
         CloseWindow();

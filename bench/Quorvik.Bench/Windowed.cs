@@ -43,7 +43,7 @@ static class Windowed
         }
         Figures.Line("window p50", Figures.Median(gameFrames), Figures.Median(bareFrames), " ms");
         Figures.Line("window p99", Figures.Percentile(gameFrames, 0.99), Figures.Percentile(bareFrames, 0.99), " ms");
-        Figures.Note($"{Rounds} x {RoundFrames} unpaced frames each, taking turns; the bare loop draws {quads} quads a frame, recorded from level 1");
+        Figures.Note($"{Rounds} x {RoundFrames} unpaced frames each, taking turns; the bare loop draws what the game drew in the same frames, {quads} quads a frame on average");
 
         var frame = Figures.Median(gameFrames);
         Figures.Line("scene change warm", Figures.Median(warmLoads), frame, " ms");
