@@ -6,6 +6,9 @@ public sealed class SceneObject
     private readonly List<Component> _components = [];
     private readonly List<SceneObject> _children = [];
     private bool _activeSelf = true;
+    private bool _destroyed;
+    // Kept up to date whenever this object or an ancestor changes, as the frame loop asks it of every component.
+    private bool _activeInHierarchy = true;
 
     internal SceneObject(Scene scene, string name)
     {
@@ -23,18 +26,27 @@ public sealed class SceneObject
     /// <summary>The children as a list, for the engine's loops that run every frame.</summary>
     internal List<SceneObject> ChildList => _children;
     public IReadOnlyList<Component> Components => _components;
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set
+        {
+            _destroyed = value;
+            RefreshActivity();
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active and every ancestor active too: only such objects are found, updated and drawn.</summary>
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
         var wasLive = ActiveInHierarchy;
         _activeSelf = active;
+        RefreshActivity();
         if (wasLive != ActiveInHierarchy) Scene.OnHierarchyActivityChanged(this, ActiveInHierarchy);
     }
 
@@ -77,6 +89,13 @@ public sealed class SceneObject
         Parent = parent;
         parent?._children.Add(this);
         Transform.ParentChanged();
+        RefreshActivity();
+    }
+
+    private void RefreshActivity()
+    {
+        _activeInHierarchy = _activeSelf && !_destroyed && (Parent?._activeInHierarchy ?? true);
+        for (var i = 0; i < _children.Count; i++) _children[i].RefreshActivity();
     }
 
     /// <summary>This object and all its descendants, parents before children.</summary>
