@@ -76,9 +76,11 @@ public sealed class WrestlerRematchTests
         Assert.True(game.Game.Get<UiText>("TEXT1").Enabled);
         Assert.True(game.Game.Get<Animator>("Main Camera").Enabled);
 
+        // The hero as the level leaves him; the next level's hero is another one.
+        var hero = Hero(game);
         Assert.InRange(game.FramesUntilLoadOf(Level13 + 1), 3.25 * 60 - 3, 3.25 * 60);
-        Assert.Equal(health, Hero(game).curHealth);
-        Assert.False(Hero(game).dead);
+        Assert.Equal(health, hero.curHealth);
+        Assert.False(hero.dead);
         Assert.Equal(13, game.Settings.GetInt("Lev", 0));
         Assert.Equal(1 + 69, game.Settings.GetInt("swagpoints", 0));
         Assert.Empty(game.Game.Faults);
