@@ -29,6 +29,7 @@ internal sealed class VoiceFade
     private readonly int _rampFrames;
     private float[] _scratch = [];
     private int _rampLeft = -1;
+    private readonly bool _attached;
 
     public VoiceFade(AudioStream stream, int deviceChannels, int sampleRate)
     {
@@ -37,16 +38,25 @@ internal sealed class VoiceFade
         _rampFrames = Math.Max(1, (int)(Seconds * sampleRate));
         _processor = Process;
         _pointer = Marshal.GetFunctionPointerForDelegate(_processor);
-        AttachAudioStreamProcessor(_stream, _pointer);
+        // A clip that would not load has no buffer: raylib would follow the null, and there is nothing to fade.
+        _attached = stream.Buffer != 0;
+        if (_attached) AttachAudioStreamProcessor(_stream, _pointer);
+        else _rampLeft = 0;
     }
 
     /// <summary>Starts the ramp; the voice is silent once <see cref="Silent"/> says so.</summary>
-    public void Begin() => Volatile.Write(ref _rampLeft, _rampFrames);
+    public void Begin()
+    {
+        if (_attached) Volatile.Write(ref _rampLeft, _rampFrames);
+    }
 
     public bool Silent => Volatile.Read(ref _rampLeft) == 0;
 
     /// <summary>Before the voice is unloaded: raylib takes its mixing lock, so no callback is running after.</summary>
-    public void Detach() => DetachAudioStreamProcessor(_stream, _pointer);
+    public void Detach()
+    {
+        if (_attached) DetachAudioStreamProcessor(_stream, _pointer);
+    }
 
     private void Process(nint buffer, uint frames)
     {
