@@ -44,7 +44,6 @@ host.AddInput(input);
 host.Scenes.Loaded += scene => input.SceneLoaded(scene.Index);
 string? refused = null;
 host.Scenes.Refused += refusal => refused ??= refusal.ToString();
-input.SceneLoaded(Scenes.Intro);
 if (!host.Scenes.LoadNow(Scenes.Intro)) throw new InvalidOperationException("the intro did not load");
 
 long frame = 0;
