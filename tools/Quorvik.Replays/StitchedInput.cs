@@ -15,6 +15,9 @@ public sealed class StitchedInput(Func<int, int, InputScript?> scriptFor) : IInp
     private int? _startedScene;
 
     public List<(long Frame, InputEvent Event)> Given { get; } = [];
+
+    /// <summary>The frame the running scene started in.</summary>
+    public long CurrentSceneStart => _offset;
     public List<(long Frame, int Scene, int Visit)> Starts { get; } = [];
 
     /// <summary>Tells the input that a scene has just loaded: its first frame is the next one polled.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvik.Engine.Input;
+using Quorvik.Engine.Settings;
 using Quorvik.Tests.Harness;
 
 namespace Quorvik.Tests.Levels;
@@ -7,7 +8,8 @@ namespace Quorvik.Tests.Levels;
 /// <summary>
 /// The golden replays in tests/replays: each is an input script whose "# expect" line says where the run
 /// ends: "scene" (the scene running at the end), "next" (the scene the game last asked for, loaded or
-/// not), "frames" (how long to run) and any saved setting by its key.
+/// not), "frames" (how long to run) and any saved setting by its key. A "# given" line lists saved
+/// settings written before the run starts, as --set does.
 /// </summary>
 public class ReplayTests
 {
@@ -28,7 +30,9 @@ public class ReplayTests
         var expect = Expectations(path);
         var frames = int.Parse(expect["frames"], CultureInfo.InvariantCulture);
         var start = expect.TryGetValue("start", out var s) ? int.Parse(s, CultureInfo.InvariantCulture) : int.Parse(expect["scene"], CultureInfo.InvariantCulture);
-        var game = TestGame.Real(start, script: InputScript.Load(path));
+        var settings = new SettingsStore();
+        foreach (var (key, value) in Pairs(path, "# given ", required: false)) settings.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
+        var game = TestGame.Real(start, settings, InputScript.Load(path));
         var asked = new List<int>();
         // A refused load sends the player back to the part's menu: that return is not what the replay asked for.
         var returning = false;
@@ -67,16 +71,23 @@ public class ReplayTests
 
     private static Dictionary<string, string> Expectations(string path)
     {
-        var line = File.ReadLines(path).FirstOrDefault(l => l.StartsWith("# expect ", StringComparison.Ordinal))
-            ?? throw new InvalidDataException($"{path}: no \"# expect\" line");
+        var result = Pairs(path, "# expect ", required: true);
+        if (!result.ContainsKey("frames")) throw new InvalidDataException($"{path}: the expect line needs frames=N");
+        return result;
+    }
+
+    /// <summary>The KEY=VALUE pairs of the script's first line that starts with <paramref name="prefix"/>.</summary>
+    private static Dictionary<string, string> Pairs(string path, string prefix, bool required)
+    {
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var pair in line["# expect ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        var line = File.ReadLines(path).FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));
+        if (line == null) return required ? throw new InvalidDataException($"{path}: no \"{prefix.Trim()}\" line") : result;
+        foreach (var pair in line[prefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var eq = pair.IndexOf('=');
-            if (eq <= 0) throw new InvalidDataException($"{path}: \"{pair}\" in the expect line is not KEY=VALUE");
+            if (eq <= 0) throw new InvalidDataException($"{path}: \"{pair}\" in the {prefix.Trim()[2..]} line is not KEY=VALUE");
             result[pair[..eq]] = pair[(eq + 1)..];
         }
-        if (!result.ContainsKey("frames")) throw new InvalidDataException($"{path}: the expect line needs frames=N");
         return result;
     }
 }
