@@ -83,10 +83,14 @@ public sealed class SanicAndBoostTests
     }
 
     [Fact]
-    public void Between_400_and_800_the_force_sinks_by_the_decay_each_frame()
+    public void Between_400_and_800_the_force_sinks_by_the_decay_each_frame_but_not_while_the_game_is_paused()
     {
         var (game, _, hero) = Booster(decay: 1.5f);
         hero.speed = 600;
+        game.Step(40);
+        Assert.Equal(540, hero.speed, 3);
+
+        game.Host.Time.Speed = 0;
         game.Step(40);
         Assert.Equal(540, hero.speed, 3);
     }

@@ -32,6 +32,8 @@ public sealed class lv9rite : Component, IFrameUpdate
 
     public void Update()
     {
+        // The decay is per frame, but a paused game (speed 0) keeps the boost it had.
+        if (Host.Time.Speed == 0) return;
         var hero = HeroPlayer;
         if (hero.speed > DecayFloor && hero.speed < Ceiling) hero.speed -= decreaselimit;
     }
