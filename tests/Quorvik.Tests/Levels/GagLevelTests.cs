@@ -36,6 +36,7 @@ public sealed class GagLevelTests
         Assert.True(game.Get<zoqeffect>(MainCamera.Name).Enabled);
         Assert.True(game.Get<AudioSource>(WeedEffects.SoundName).IsPlaying);
         Assert.True(game.Get<SpriteRenderer>(weedmachine.WeedName).Enabled);
+        Assert.Equal(1, game.Host.Audio.CountOf("imgonnatakethisweed"));
 
         game.Step(640 - 520);
         Assert.All(weedend.Rappers, name => Assert.Null(game.Scene.Find(name)));
