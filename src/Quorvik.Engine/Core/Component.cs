@@ -49,6 +49,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (value) _object?.Scene.StartsMayBeDue();
             if (_object is { IsDestroyed: false } o && o.ActiveInHierarchy && o.Scene.CallbacksLive)
                 Scene.RunGuarded(this, value ? "OnEnable" : "OnDisable", value ? OnEnable : OnDisable);
         }

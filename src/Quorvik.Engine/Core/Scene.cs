@@ -15,6 +15,9 @@ public sealed class Scene
     private readonly Dictionary<string, List<SceneObject>> _byTag = new(StringComparer.Ordinal);
     private readonly List<SceneObject> _toDestroy = [];
     private readonly List<Component> _notStarted = [];
+    // Set when a component may have become due to start (one was added or enabled, an object came alive),
+    // so the frame loop does not look over components that wait on a disabled flag frame after frame.
+    private bool _startsMayBeDue;
 
     public Scene(GameHost host, int index, string name)
     {
@@ -63,6 +66,7 @@ public sealed class Scene
         obj.AddComponentInstance(component);
         Components.Add(component);
         _notStarted.Add(component);
+        _startsMayBeDue = true;
         if (CallbacksLive && component.Enabled && obj.ActiveInHierarchy)
             RunGuarded(component, "OnEnable", component.OnEnable);
     }
@@ -124,6 +128,9 @@ public sealed class Scene
     /// <summary>Copies a template's objects into the scene at a position.</summary>
     public SceneObject Instantiate(IObjectTemplate template, Vector3 position) => template.Instantiate(this, position);
 
+    /// <summary>A component was enabled or an object became active: one waiting to start may be due now.</summary>
+    internal void StartsMayBeDue() => _startsMayBeDue = true;
+
     internal void OnHierarchyActivityChanged(SceneObject root, bool nowActive)
     {
         if (CallbacksLive) ChangeActivity(root, nowActive);
@@ -141,6 +148,8 @@ public sealed class Scene
     /// <summary>Starts what is due; the rest keeps its place in the list, closed up in one pass.</summary>
     internal void StartPending()
     {
+        if (!_startsMayBeDue) return;
+        _startsMayBeDue = false;
         var kept = 0;
         // Components a Start adds land at the end and are seen in this same pass.
         for (var i = 0; i < _notStarted.Count; i++)

@@ -94,7 +94,9 @@ public sealed class SceneObject
 
     private void RefreshActivity()
     {
+        var was = _activeInHierarchy;
         _activeInHierarchy = _activeSelf && !_destroyed && (Parent?._activeInHierarchy ?? true);
+        if (_activeInHierarchy && !was) Scene.StartsMayBeDue();
         for (var i = 0; i < _children.Count; i++) _children[i].RefreshActivity();
     }
 

@@ -16,6 +16,8 @@ public sealed class Transform
     private float _rotation;
     private Vector3 _lossyScale = Vector3.One;
     private bool _worldKnown;
+    // The colliders on this object: told of every change, so only colliders that moved are looked at before a physics step.
+    private List<Physics.Collider>? _colliders;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -113,6 +115,14 @@ public sealed class Transform
         Touch();
     }
 
+    internal void AddCollider(Physics.Collider collider)
+    {
+        _colliders ??= [];
+        if (!_colliders.Contains(collider)) _colliders.Add(collider);
+    }
+
+    internal void RemoveCollider(Physics.Collider collider) => _colliders?.Remove(collider);
+
     /// <summary>The parent changed: world values are found again from the new chain.</summary>
     internal void ParentChanged() => Touch();
 
@@ -138,6 +148,8 @@ public sealed class Transform
     {
         Version++;
         _worldKnown = false;
+        if (_colliders != null)
+            for (var i = 0; i < _colliders.Count; i++) _colliders[i].Moved();
         var children = Owner.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].Transform.Touch();
     }

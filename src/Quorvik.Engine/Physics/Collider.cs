@@ -36,6 +36,7 @@ public abstract class Collider : Component, IReleasable
     private int _syncedVersion = -1;
     private Vector2 _builtScale;
     private Vector2 _builtCentre;
+    private bool _queued;
 
     internal int Id { get; } = Interlocked.Increment(ref s_nextId);
 
@@ -66,9 +67,18 @@ public abstract class Collider : Component, IReleasable
 
     protected abstract Fixture CreateFixture(Body body, Vector2 centre, Vector2 scale);
 
+    /// <summary>The object or an ancestor moved, turned or was rescaled: the collider follows before the next step.</summary>
+    internal void Moved()
+    {
+        if (_queued) return;
+        _queued = true;
+        Scene.Physics.Follow(this);
+    }
+
     /// <summary>Before a step: a rescaled object or a moved child gets its shape rebuilt, an own body its place.</summary>
     internal void FollowTransform()
     {
+        _queued = false;
         if (_fixture == null || Transform.Version == _syncedVersion) return;
         var (scale, centre) = Geometry();
         if (Vector2.DistanceSquared(scale, _builtScale) > Tolerance * Tolerance
@@ -90,6 +100,8 @@ public abstract class Collider : Component, IReleasable
         _fixture.Restitution = bounciness;
         _fixture.Tag = this;
         _rigidBody?.RestoreMass();
+        Transform.AddCollider(this);
+        Moved();
     }
 
     /// <summary>The shape's scale (mirroring aside) and its centre in the frame of the body it sits on.</summary>
@@ -133,5 +145,6 @@ public abstract class Collider : Component, IReleasable
         }
         _fixture = null;
         _ownBody = null;
+        Transform.RemoveCollider(this);
     }
 }

@@ -15,6 +15,8 @@ public sealed class PhysicsWorld
 
     private readonly Core.Scene _scene;
     private readonly TriggerTracker _triggers = new();
+    // Colliders whose object changed since the last step, in the order they were made.
+    private readonly List<Collider> _moved = [];
 
     internal PhysicsWorld(Core.Scene scene)
     {
@@ -44,12 +46,25 @@ public sealed class PhysicsWorld
     {
         var bodies = _scene.ComponentsOf<RigidBody>();
         foreach (var rb in bodies) rb.BeforeStep(Gravity);
-        foreach (var c in _scene.ComponentsOf<Collider>()) c.FollowTransform();
+        // By index: a collider rebuilt here comes back into the list, and is seen to be in place already.
+        for (var i = 0; i < _moved.Count; i++) _moved[i].FollowTransform();
+        _moved.Clear();
         var before = GC.GetAllocatedBytesForCurrentThread();
         World.Step(dt);
         AetherAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         foreach (var rb in bodies) rb.AfterStep();
         _triggers.Deliver(_scene);
+    }
+
+    /// <summary>
+    /// A collider to bring up to date before the next step. The list keeps the order colliders were made
+    /// in, so bodies are placed and shapes rebuilt in the same order however their objects were moved.
+    /// </summary>
+    internal void Follow(Collider collider)
+    {
+        var at = _moved.Count;
+        while (at > 0 && _moved[at - 1].Id > collider.Id) at--;
+        _moved.Insert(at, collider);
     }
 
     private bool OnBeginContact(Contact contact)

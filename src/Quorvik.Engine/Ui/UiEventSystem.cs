@@ -91,7 +91,7 @@ public sealed class UiEventSystem
             }
         }
         // A press may have switched panels: the new one's first button is focused in the same frame.
-        Focus.Refresh(scene);
+        if (events.Count > 0) Focus.Refresh(scene);
     }
 
     /// <summary>A new scene starts with nothing held: presses of the old scene's buttons are dropped.</summary>
