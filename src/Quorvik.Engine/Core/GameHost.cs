@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorvik.Engine.Animation;
 using Quorvik.Engine.Audio;
 using Quorvik.Engine.Input;
@@ -113,7 +114,7 @@ public sealed class GameHost
             var list = scene.ComponentsOf<IPhysicsStep>();
             for (var i = 0; i < list.Count; i++)
             {
-                var c = (Component)list[i];
+                var c = ComponentOf(list[i]);
                 if (!c.IsLive) continue;
                 try { list[i].PhysicsStep(); }
                 catch (Exception e) { Faults.Report(c, "PhysicsStep", e); }
@@ -130,15 +131,19 @@ public sealed class GameHost
         var list = scene.ComponentsOf<IFrameUpdate>();
         for (var i = 0; i < list.Count; i++)
         {
-            var c = (Component)list[i];
+            var c = ComponentOf(list[i]);
             if (!c.IsLive) continue;
             try { list[i].Update(); }
             catch (Exception e) { Faults.Report(c, "Update", e); }
         }
         var animators = scene.ComponentsOf<Animator>();
+        var dt = Time.DeltaTime;
         for (var i = 0; i < animators.Count; i++)
-            if (animators[i].IsLive) animators[i].Advance(Time.DeltaTime);
+            if (animators[i].IsLive) animators[i].Advance(dt);
     }
+
+    /// <summary>The scene's lists of routines hold components only, so no cast needs checking in the frame loop.</summary>
+    private static Component ComponentOf(object routine) => Unsafe.As<Component>(routine);
 
     private void Draw(Scene scene)
     {
@@ -163,7 +168,7 @@ public sealed class GameHost
         var list = scene.ComponentsOf<IGuiPass>();
         for (var i = 0; i < list.Count; i++)
         {
-            var c = (Component)list[i];
+            var c = ComponentOf(list[i]);
             if (!c.IsLive) continue;
             try { list[i].OnGui(Overlay); }
             catch (Exception e) { Faults.Report(c, "OnGui", e); }

@@ -30,16 +30,17 @@ internal sealed class WorldRenderer
         }
 
         KeepQueue(scene);
+        var view = new View(camera, renderer.ScreenSize);
         for (var i = 0; i < _queue.Count; i++)
         {
             var e = _queue[i];
             if (e.Sprite is { } r)
             {
-                if (r.Enabled && r.sprite != null && r.Object.ActiveInHierarchy) DrawSprite(renderer, camera, r);
+                if (r.Enabled && r.sprite != null && r.Object.ActiveInHierarchy) DrawSprite(renderer, view, r);
             }
             else if (e.Layer is { Enabled: true, sprite: not null } p && p.Object.ActiveInHierarchy)
             {
-                DrawParallax(renderer, camera, p);
+                DrawParallax(renderer, view, p);
             }
         }
 
@@ -76,27 +77,40 @@ internal sealed class WorldRenderer
         if (reordered) _queue.Sort(ByOrder);
     }
 
-    private static void DrawSprite(IRenderer renderer, Camera camera, SpriteRenderer r)
+    /// <summary>
+    /// The camera as this frame's drawing sees it, read once: nothing moves the camera or resizes the
+    /// screen while the world is drawn. Points go to the screen as <see cref="Camera.WorldToScreen"/> puts them.
+    /// </summary>
+    private readonly struct View(Camera camera, Vector2 screen)
+    {
+        public readonly Vector3 Centre = camera.Transform.Position;
+        public readonly float PixelsPerUnit = camera.PixelsPerUnit;
+        public readonly Vector2 CameraScreen = camera.ScreenSize;
+        public readonly Vector2 Screen = screen;
+
+        public Vector2 ToScreen(Vector3 world) =>
+            new(CameraScreen.X / 2 + (world.X - Centre.X) * PixelsPerUnit, CameraScreen.Y / 2 - (world.Y - Centre.Y) * PixelsPerUnit);
+    }
+
+    private static void DrawSprite(IRenderer renderer, in View view, SpriteRenderer r)
     {
         var t = r.Transform;
         var scale = t.LossyScale;
-        var ppu = camera.PixelsPerUnit;
+        var ppu = view.PixelsPerUnit;
         var size = r.DrawSize * new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y)) * ppu;
-        var p = t.Position;
-        var centre = camera.WorldToScreen(new Vector2(p.X, p.Y));
+        var centre = view.ToScreen(t.Position);
         if (r.tiled)
         {
-            DrawTiles(renderer, r, new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), r.sprite!.WorldSize * ppu);
+            DrawTiles(renderer, view.Screen, r, new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), r.sprite!.WorldSize * ppu);
             return;
         }
-        if (!OnScreen(renderer, centre, size)) return;
+        if (!OnScreen(view.Screen, centre, size)) return;
         renderer.DrawSprite(r.sprite!, centre, size, -t.Rotation, r.color, r.flipX ^ (scale.X < 0));
     }
 
     /// <summary>Tiles the part of the area on the screen; the tiles before it are skipped whole, so the pattern stays put.</summary>
-    private static void DrawTiles(IRenderer renderer, SpriteRenderer r, Rect area, Vector2 tile)
+    private static void DrawTiles(IRenderer renderer, Vector2 screen, SpriteRenderer r, Rect area, Vector2 tile)
     {
-        var screen = renderer.ScreenSize;
         var x0 = Math.Max(area.X, 0);
         var y0 = Math.Max(area.Y, 0);
         var x1 = Math.Min(area.X + area.Width, screen.X);
@@ -107,25 +121,25 @@ internal sealed class WorldRenderer
         renderer.DrawTiled(r.sprite!, new Rect(x0, y0, x1 - x0, y1 - y0), tile, new Vector2(firstX - x0, firstY - y0), r.color);
     }
 
-    private static void DrawParallax(IRenderer renderer, Camera camera, ParallaxLayer layer)
+    private static void DrawParallax(IRenderer renderer, in View view, ParallaxLayer layer)
     {
-        var ppu = camera.PixelsPerUnit;
+        var ppu = view.PixelsPerUnit;
         var sprite = layer.sprite!;
         var heightPx = layer.height * ppu;
         var widthPx = heightPx * sprite.Width / sprite.Height;
-        var cam = camera.Transform.Position;
-        var centreY = renderer.ScreenSize.Y / 2 - (layer.y + cam.Y * layer.verticalFactor - cam.Y) * ppu;
-        if (centreY + heightPx / 2 < 0 || centreY - heightPx / 2 > renderer.ScreenSize.Y) return;
+        var cam = view.Centre;
+        var screen = view.Screen;
+        var centreY = screen.Y / 2 - (layer.y + cam.Y * layer.verticalFactor - cam.Y) * ppu;
+        if (centreY + heightPx / 2 < 0 || centreY - heightPx / 2 > screen.Y) return;
         var offsetX = -(cam.X * layer.factor * ppu) % widthPx;
         if (offsetX > 0) offsetX -= widthPx;
-        var area = new Rect(0, centreY - heightPx / 2, renderer.ScreenSize.X, heightPx);
+        var area = new Rect(0, centreY - heightPx / 2, screen.X, heightPx);
         renderer.DrawTiled(sprite, area, new Vector2(widthPx, heightPx), new Vector2(offsetX, 0), layer.color);
     }
 
-    private static bool OnScreen(IRenderer renderer, Vector2 centre, Vector2 size)
+    private static bool OnScreen(Vector2 screen, Vector2 centre, Vector2 size)
     {
         var reach = Math.Max(size.X, size.Y);
-        var screen = renderer.ScreenSize;
         return centre.X + reach >= 0 && centre.X - reach <= screen.X && centre.Y + reach >= 0 && centre.Y - reach <= screen.Y;
     }
 

@@ -26,19 +26,37 @@ public sealed class UiRect : Component
     /// <summary>Drawn above the overlay's full-screen fades and flashes instead of under them.</summary>
     public bool aboveEffects;
 
+    private static readonly Rect Canvas = new(0, 0, ReferenceWidth, ReferenceHeight);
+
+    // The rectangle as one drawing pass worked it out: nothing moves while the canvas is drawn, so each
+    // rectangle's parents are worked out once a pass, not once for every rectangle under them.
+    private int _pass = -1;
+    private Rect _passRect;
+
     /// <summary>The rectangle in reference pixels.</summary>
-    public Rect CanvasRect
+    public Rect CanvasRect => Within(ParentRect?.CanvasRect ?? Canvas);
+
+    private UiRect? ParentRect => Object.Parent?.GetComponent<UiRect>();
+
+    /// <summary>The rectangle during drawing pass <paramref name="pass"/>, worked out once for the pass.</summary>
+    internal Rect CanvasRectDuring(int pass)
     {
-        get
+        if (_pass != pass)
         {
-            var parentRect = Object.Parent?.GetComponent<UiRect>()?.CanvasRect ?? new Rect(0, 0, ReferenceWidth, ReferenceHeight);
-            var scale = Transform.LocalScale;
-            if (stretch)
-                return Scaled(parentRect, new Vector2(parentRect.X + parentRect.Width * pivot.X, parentRect.Y + parentRect.Height * pivot.Y), scale);
-            var anchorPoint = new Vector2(parentRect.X + parentRect.Width * anchor.X, parentRect.Y + parentRect.Height * anchor.Y) + position;
-            var rect = new Rect(anchorPoint.X - size.X * pivot.X, anchorPoint.Y - size.Y * pivot.Y, size.X, size.Y);
-            return Scaled(rect, anchorPoint, scale);
+            _passRect = Within(ParentRect?.CanvasRectDuring(pass) ?? Canvas);
+            _pass = pass;
         }
+        return _passRect;
+    }
+
+    private Rect Within(Rect parentRect)
+    {
+        var scale = Transform.LocalScale;
+        if (stretch)
+            return Scaled(parentRect, new Vector2(parentRect.X + parentRect.Width * pivot.X, parentRect.Y + parentRect.Height * pivot.Y), scale);
+        var anchorPoint = new Vector2(parentRect.X + parentRect.Width * anchor.X, parentRect.Y + parentRect.Height * anchor.Y) + position;
+        var rect = new Rect(anchorPoint.X - size.X * pivot.X, anchorPoint.Y - size.Y * pivot.Y, size.X, size.Y);
+        return Scaled(rect, anchorPoint, scale);
     }
 
     private static Rect Scaled(Rect r, Vector2 about, Vector3 scale)

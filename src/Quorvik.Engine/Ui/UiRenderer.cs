@@ -19,15 +19,18 @@ internal sealed class UiRenderer
     private const float KeysModeAlpha = 0.35f;
     private static readonly Color FocusColor = new(1f, 0.82f, 0.12f);
 
+    private int _pass;
+
     /// <summary>One of the canvas's two layers: under the overlay's fades and flashes, or above them.</summary>
     public void Draw(Scene scene, IRenderer renderer, UiEventSystem events, bool aboveEffects, FlashLimiter flashes, double realTime)
     {
+        var pass = ++_pass;
         var scale = UiRect.CanvasScale(renderer.ScreenSize);
         var focused = events.Focus.Visible ? events.Focus.Current : null;
         foreach (var rect in scene.ComponentsOf<UiRect>())
         {
             if (!rect.Enabled || !rect.Object.ActiveInHierarchy || rect.aboveEffects != aboveEffects) continue;
-            var r = rect.CanvasRect;
+            var r = rect.CanvasRectDuring(pass);
             var image = rect.GetComponent<UiImage>();
             var button = rect.GetComponent<UiButton>();
             var alpha = 1f;
