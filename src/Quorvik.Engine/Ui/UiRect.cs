@@ -36,7 +36,14 @@ public sealed class UiRect : Component
     /// <summary>The rectangle in reference pixels.</summary>
     public Rect CanvasRect => Within(ParentRect?.CanvasRect ?? Canvas);
 
-    private UiRect? ParentRect => Object.Parent?.GetComponent<UiRect>();
+    private ComponentLookup<UiRect> _parentRect;
+
+    // What the canvas's drawing asks of this rectangle's object every frame.
+    internal ComponentLookup<UiImage> Image;
+    internal ComponentLookup<UiButton> Button;
+    internal ComponentLookup<UiText> Label;
+
+    private UiRect? ParentRect => _parentRect.On(Object.Parent);
 
     /// <summary>The rectangle during drawing pass <paramref name="pass"/>, worked out once for the pass.</summary>
     internal Rect CanvasRectDuring(int pass)

@@ -31,8 +31,8 @@ internal sealed class UiRenderer
         {
             if (!rect.Enabled || !rect.Object.ActiveInHierarchy || rect.aboveEffects != aboveEffects) continue;
             var r = rect.CanvasRectDuring(pass);
-            var image = rect.GetComponent<UiImage>();
-            var button = rect.GetComponent<UiButton>();
+            var image = rect.Image.On(rect.Object);
+            var button = rect.Button.On(rect.Object);
             var alpha = 1f;
             if (button is { touchControl: true } && events.UsingKeys)
             {
@@ -43,12 +43,12 @@ internal sealed class UiRenderer
             var screen = new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
             if (image is { Enabled: true } && Opacity(image, alpha, flashes, realTime) is { } shown)
             {
-                renderer.DrawImage(SpriteOf(image), screen, Faded(image.color, shown));
+                renderer.DrawImage(SpriteOf(image, button), screen, Faded(image.color, shown));
                 if (button != null && button == focused && UiFocus.Eligible(button)) DrawFrame(renderer, screen, FocusFrame * scale);
             }
             // A label grows and shrinks with its object's scale, as its rectangle does; at scale 0 it is gone.
             var textScale = scale * Math.Abs(rect.Transform.LocalScale.Y);
-            if (textScale > 0 && rect.GetComponent<UiText>() is { Enabled: true } label && label.text.Length > 0
+            if (textScale > 0 && rect.Label.On(rect.Object) is { Enabled: true } label && label.text.Length > 0
                 && !(label.hidesWithImage && image is { Enabled: false }))
                 renderer.DrawText(label.font, label.text, screen, label.fontSize * textScale, Faded(label.color, alpha), label.alignment, label.outline * textScale);
         }
@@ -83,9 +83,10 @@ internal sealed class UiRenderer
         renderer.DrawImage(null, new Rect(r.X + r.Width, r.Y, width, r.Height), FocusColor);
     }
 
-    private static Sprite? SpriteOf(UiImage image)
+    /// <summary>The image's own sprite, or its button's pressed or locked one.</summary>
+    private static Sprite? SpriteOf(UiImage image, UiButton? onItsObject)
     {
-        if (image.GetComponent<UiButton>() is not { Enabled: true } button) return image.sprite;
+        if (onItsObject is not { Enabled: true } button) return image.sprite;
         if (!button.interactable && button.lockedSprite != null) return button.lockedSprite;
         if (button.IsPressed && button.pressedSprite != null) return button.pressedSprite;
         return image.sprite;
