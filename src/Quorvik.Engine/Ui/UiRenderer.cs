@@ -30,8 +30,15 @@ internal sealed class UiRenderer
         foreach (var rect in scene.ComponentsOf<UiRect>())
         {
             if (!rect.Enabled || !rect.Object.ActiveInHierarchy || rect.aboveEffects != aboveEffects) continue;
-            var r = rect.CanvasRectDuring(pass);
             var image = rect.Image.On(rect.Object);
+            var shownImage = image is { Enabled: true } ? image : null;
+            // A label grows and shrinks with its object's scale, as its rectangle does; at scale 0 it is gone.
+            var textScale = scale * Math.Abs(rect.Transform.LocalScale.Y);
+            var label = textScale > 0 && rect.Label.On(rect.Object) is { Enabled: true } l && l.text.Length > 0
+                && !(l.hidesWithImage && image is { Enabled: false }) ? l : null;
+            // Most of a screen's rectangles are hidden panels and captions: their places are not worked out.
+            if (shownImage == null && label == null) continue;
+            var r = rect.CanvasRectDuring(pass);
             var button = rect.Button.On(rect.Object);
             var alpha = 1f;
             if (button is { touchControl: true } && events.UsingKeys)
@@ -41,15 +48,12 @@ internal sealed class UiRenderer
             }
             if (button is { ShakeLeft: > 0 } shaking) r = r with { X = r.X + Shake(shaking.ShakeLeft) };
             var screen = new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
-            if (image is { Enabled: true } && Opacity(image, alpha, flashes, realTime) is { } shown)
+            if (shownImage != null && Opacity(shownImage, alpha, flashes, realTime) is { } shown)
             {
-                renderer.DrawImage(SpriteOf(image, button), screen, Faded(image.color, shown));
+                renderer.DrawImage(SpriteOf(shownImage, button), screen, Faded(shownImage.color, shown));
                 if (button != null && button == focused && UiFocus.Eligible(button)) DrawFrame(renderer, screen, FocusFrame * scale);
             }
-            // A label grows and shrinks with its object's scale, as its rectangle does; at scale 0 it is gone.
-            var textScale = scale * Math.Abs(rect.Transform.LocalScale.Y);
-            if (textScale > 0 && rect.Label.On(rect.Object) is { Enabled: true } label && label.text.Length > 0
-                && !(label.hidesWithImage && image is { Enabled: false }))
+            if (label != null)
                 renderer.DrawText(label.font, label.text, screen, label.fontSize * textScale, Faded(label.color, alpha), label.alignment, label.outline * textScale);
         }
     }
