@@ -26,21 +26,24 @@ public class ComponentLifecycleTests
         Assert.Equal(2, r.Updates);
     }
 
-    [Fact]
-    public void Start_waits_for_the_object_to_be_active()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Start_waits_for_the_object_to_be_active(bool throughItsParent)
     {
         var game = TestGame.Of(s =>
         {
-            var o = s.CreateObject("R");
+            var parent = s.CreateObject("Panel");
+            var o = s.CreateObject("R", parent);
             o.AddComponent<Recorder>();
-            o.SetActive(false);
+            (throughItsParent ? parent : o).SetActive(false);
         });
         var r = game.Scene.FindIncludingInactive("R")!.GetComponent<Recorder>()!;
 
         game.Step(2);
         Assert.Equal(0, r.Starts);
 
-        r.Object.SetActive(true);
+        (throughItsParent ? r.Object.Parent! : r.Object).SetActive(true);
         game.Step();
         Assert.Equal(["start@2", "update@2"], r.Calls);
     }

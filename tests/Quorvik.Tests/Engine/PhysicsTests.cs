@@ -111,19 +111,24 @@ public class PhysicsTests
         Assert.Equal(0f, box.Velocity.Y, 2);
     }
 
-    [Fact]
-    public void A_collider_without_a_body_follows_its_object_when_moved()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_without_a_body_follows_its_object_when_it_or_a_parent_is_moved(bool byParent)
     {
         var game = TestGame.Of(s =>
         {
             Build.Body(s, "Sitter", new Vector2(5, 0)).Object.AddComponent<Recorder>();
-            Build.StaticBox(s, "Zone", new Vector2(-5, 0), Vector2.One, trigger: true);
+            var carrier = s.CreateObject("Carrier");
+            carrier.Transform.Position = new Vector3(-5, 0, 0);
+            var zone = s.CreateObject("Zone", carrier);
+            zone.AddComponent<BoxCollider>().isTrigger = true;
         });
         game.StepSeconds(0.2);
         var calls = game.Get<Recorder>("Sitter").Calls;
         Assert.DoesNotContain(calls, c => c.StartsWith("enter"));
 
-        game.Object("Zone").Transform.Position = new Vector3(5, 0, 0);
+        game.Object(byParent ? "Carrier" : "Zone").Transform.Position = new Vector3(5, 0, 0);
         game.StepSeconds(0.2);
 
         Assert.Contains(calls, c => c.StartsWith("enter Zone"));
