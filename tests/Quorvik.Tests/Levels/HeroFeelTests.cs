@@ -75,6 +75,7 @@ public class HeroFeelTests
     [Theory]
     [InlineData(2, 28f, "Ground finish")]
     [InlineData(15, 53f, "Ground finish")]
+    [InlineData(23, 46f, "Ground third")]
     public void Running_into_the_last_gap_the_trampoline_in_it_throws_the_hero_back_out_in_view(int scene, float startX, string beyond)
     {
         var game = TestGame.Real(scene);
@@ -116,6 +117,9 @@ public class HeroFeelTests
     [InlineData(15, 1.5f)]
     [InlineData(15, 3f)]
     [InlineData(15, 6f)]
+    [InlineData(23, 1.5f)]
+    [InlineData(23, 3f)]
+    [InlineData(23, 6f)]
     public void Holding_Right_and_jumping_a_few_units_before_each_hazard_finishes_the_level(int scene, float reaction)
     {
         var game = TestGame.Real(scene);
