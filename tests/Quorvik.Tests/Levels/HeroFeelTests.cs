@@ -108,7 +108,8 @@ public class HeroFeelTests
 
     /// <summary>
     /// A player who holds Right from the moment the controls come and presses Jump (five frames, as a
-    /// key does) whenever a spike or a gap is within <paramref name="reaction"/> units ahead of him.
+    /// key does) whenever a spike or a gap is within <paramref name="reaction"/> units ahead of him, and
+    /// who taps the quickscope button (where the level has one) 0.3 s after it shows.
     /// </summary>
     [Theory]
     [InlineData(2, 1.5f)]
@@ -117,6 +118,9 @@ public class HeroFeelTests
     [InlineData(15, 1.5f)]
     [InlineData(15, 3f)]
     [InlineData(15, 6f)]
+    [InlineData(19, 1.5f)]
+    [InlineData(19, 3f)]
+    [InlineData(19, 6f)]
     [InlineData(23, 1.5f)]
     [InlineData(23, 3f)]
     [InlineData(23, 6f)]
@@ -131,12 +135,21 @@ public class HeroFeelTests
         var hero = game.Object(HeroName).Transform;
         var player = game.Get<Player>(HeroName);
         var rekt = game.Get<UiImage>("REKT");
+        var scope = game.Scene.Find("Quickscope")?.GetComponent<UiImage>();
+        var (shownFor, shotAt) = (0, -1);
         game.Press("Right");
 
         var releaseAt = -1;
         for (var f = 0; f < 1500 && !game.Settings.HasKey("Lev"); f++)
         {
             if (f == releaseAt) game.Release("Jump");
+            if (f == shotAt + 1) game.Release("Quickscope");
+            shownFor = scope is { Enabled: true } ? shownFor + 1 : 0;
+            if (shownFor == 18)
+            {
+                game.Press("Quickscope");
+                shotAt = f;
+            }
             var x = hero.Position.X;
             if (player.grounded && f > releaseAt && hazards.Any(h => h > x && h <= x + reaction))
             {
