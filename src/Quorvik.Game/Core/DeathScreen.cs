@@ -1,3 +1,4 @@
+using Quorvik.Engine.Core;
 using Quorvik.Engine.Audio;
 using Quorvik.Engine.Ui;
 
@@ -11,6 +12,9 @@ internal static class DeathScreen
 {
     public const string RektName = "REKT";
     private static readonly string[] DeathButtons = ["ShowAd", "Retry", "Spooky"];
+
+    /// <summary>Whether the death screen is up: the hero died and has not been given another go.</summary>
+    public static bool IsShown(Scene scene) => Controls.Image(scene, RektName).Enabled;
 
     public static void Show(Player hero)
     {

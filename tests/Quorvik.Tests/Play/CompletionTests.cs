@@ -111,6 +111,24 @@ public sealed class CompletionTests
         Assert.Empty(end.Game.Faults);
     }
 
+    public static IEnumerable<object[]> TriggerGoals() => TriggerMembers().Select(row => new[] { row[0], row[1] });
+
+    [Theory]
+    [MemberData(nameof(TriggerGoals))]
+    public void A_hero_who_died_on_the_way_clears_nothing_when_he_slides_into_the_goal(string member, int scene)
+    {
+        using var end = new CompletionLevel(member, scene);
+        end.Game.Get<Player>(Hero).Die();
+
+        Assert.Null(end.Touch());
+        end.Game.Step(8 * Second);
+
+        Assert.Equal(0, end.Game.Host.Audio.CountOf(CompletionLevel.GoalSound));
+        Assert.False(end.Settings.HasKey("Lev"));
+        Assert.Empty(end.Loads);
+        Assert.Empty(end.Game.Faults);
+    }
+
     [Theory]
     [InlineData("Doritos6", 20, 140f, 1, 97f)]
     [InlineData("Doritos6", 20, 140f, 4, 96f)]

@@ -41,7 +41,8 @@ public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListene
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!StartsOnTouch) return;
+        // A hero who died on the way slides on under the death screen; reaching the goal so is no clear.
+        if (!StartsOnTouch || DeathScreen.IsShown(Scene)) return;
         if (HeroOnly && other.Object.GetComponent<Player>() == null) return;
         StartSequence(Completion());
     }
