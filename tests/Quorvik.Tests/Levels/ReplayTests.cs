@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorvik.Engine.Input;
 using Quorvik.Engine.Settings;
+using Quorvik.Engine.Ui;
 using Quorvik.Tests.Harness;
 
 namespace Quorvik.Tests.Levels;
@@ -9,7 +10,8 @@ namespace Quorvik.Tests.Levels;
 /// The golden replays in tests/replays: each is an input script whose "# expect" line says where the run
 /// ends: "scene" (the scene running at the end), "next" (the scene the game last asked for, loaded or
 /// not), "frames" (how long to run) and any saved setting by its key. A "# given" line lists saved
-/// settings written before the run starts, as --set does.
+/// settings written before the run starts, as --set does. A level's own replay (levelNN*.txt) plays its
+/// level through alive: the death screen never shows in its scene.
 /// </summary>
 public class ReplayTests
 {
@@ -42,10 +44,15 @@ public class ReplayTests
             returning = false;
         };
 
+        var aLevel = file.StartsWith("level", StringComparison.Ordinal);
+        long? diedAt = null;
         for (var i = 0; i < frames; i++)
         {
             var before = game.Host.Scenes.LastRefusal;
             game.Step();
+            if (aLevel && diedAt == null && game.Host.Scenes.CurrentIndex == start
+                && game.Scene.Find("REKT")?.GetComponent<UiImage>() is { Enabled: true })
+                diedAt = game.Host.Time.Frame;
             if (game.Host.Scenes.LastRefusal is { } refusal && !ReferenceEquals(refusal, before))
             {
                 asked.Add(refusal.Scene);
@@ -54,6 +61,7 @@ public class ReplayTests
         }
 
         Assert.Empty(game.Faults);
+        Assert.True(diedAt == null, $"{file}: the hero died at frame {diedAt}");
         foreach (var (key, value) in expect)
         {
             switch (key)
