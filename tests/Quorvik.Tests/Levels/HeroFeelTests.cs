@@ -127,6 +127,9 @@ public class HeroFeelTests
     [InlineData(23, 1.5f)]
     [InlineData(23, 3f)]
     [InlineData(23, 6f)]
+    [InlineData(24, 1.5f)]
+    [InlineData(24, 3f)]
+    [InlineData(24, 6f)]
     public void Holding_Right_and_jumping_a_few_units_before_each_hazard_finishes_the_level(int scene, float reaction)
     {
         var game = TestGame.Real(scene);
