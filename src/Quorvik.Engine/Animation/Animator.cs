@@ -65,8 +65,22 @@ public sealed class Animator : Component
         _time = 0;
     }
 
-    /// <summary>Runs after the frame's per-frame routines, so parameters set this frame take effect at once.</summary>
-    internal void Advance(float dt)
+    /// <summary>
+    /// Runs the scene's live animators after the frame's per-frame routines, so parameters set this frame
+    /// take effect at once. Animators next to each other that play the same clip at the same time (the
+    /// coins, made together) share one sampling of it.
+    /// </summary>
+    internal static void AdvanceAll(List<Animator> animators, float dt)
+    {
+        var shared = new ClipSample();
+        for (var i = 0; i < animators.Count; i++)
+        {
+            var a = animators[i];
+            if (a.IsLive) a.Advance(dt, ref shared);
+        }
+    }
+
+    private void Advance(float dt, ref ClipSample shared)
     {
         if (controller == null) return;
         var next = _state;
@@ -89,7 +103,9 @@ public sealed class Animator : Component
         var before = _time;
         var wrapped = false;
         if (!began) (_time, wrapped) = Later(clip, _time + dt);
-        Apply(clip, (float)_time);
+        var t = (float)_time;
+        if (shared.Clip != clip || shared.Time != t) shared = new ClipSample(clip, t);
+        Apply(clip, in shared);
         if (clip.Events.Length > 0) Fire(controller, clip, began, wrapped, before);
     }
 
@@ -144,11 +160,11 @@ public sealed class Animator : Component
         return null;
     }
 
-    private void Apply(AnimationClip clip, float t)
+    private void Apply(AnimationClip clip, in ClipSample sample)
     {
         if (clip.Position != null)
         {
-            var p = clip.Position.Sample(t);
+            var p = sample.Position;
             if (!clip.RelativePosition) Transform.LocalPosition = p;
             else
             {
@@ -156,8 +172,8 @@ public sealed class Animator : Component
                 _offsetApplied = p;
             }
         }
-        if (clip.Scale != null) Transform.LocalScale = clip.Scale.Sample(t);
-        if (clip.Rotation != null) Transform.LocalRotation = clip.Rotation.Sample(t);
+        if (clip.Scale != null) Transform.LocalScale = sample.Scale;
+        if (clip.Rotation != null) Transform.LocalRotation = sample.Rotation;
         if (clip.Sprite == null && clip.Color == null) return;
         if (!_drawTargetsFound)
         {
@@ -166,17 +182,41 @@ public sealed class Animator : Component
             _image = _renderer == null ? GetComponent<UiImage>() : null;
             _drawTargetsFound = true;
         }
+        // A sprite frame lasts several game frames: the same sprite or colour is not written again.
         if (clip.Sprite != null)
         {
-            var sprite = clip.Sprite.Sample(t);
-            if (_renderer != null) _renderer.sprite = sprite;
-            else if (_image != null) _image.sprite = sprite;
+            var sprite = sample.Sprite;
+            if (_renderer != null) { if (_renderer.sprite != sprite) _renderer.sprite = sprite; }
+            else if (_image != null && _image.sprite != sprite) _image.sprite = sprite;
         }
         if (clip.Color != null)
         {
-            var color = clip.Color.Sample(t);
-            if (_renderer != null) _renderer.color = color;
-            else if (_image != null) _image.color = color;
+            var color = sample.Color;
+            if (_renderer != null) { if (_renderer.color != color) _renderer.color = color; }
+            else if (_image != null && _image.color != color) _image.color = color;
+        }
+    }
+
+    /// <summary>A clip's tracks sampled at one time, kept while the next animators play the same clip at that time.</summary>
+    private readonly struct ClipSample
+    {
+        public readonly AnimationClip? Clip;
+        public readonly float Time;
+        public readonly Vector3 Position;
+        public readonly Vector3 Scale;
+        public readonly float Rotation;
+        public readonly Sprite? Sprite;
+        public readonly Color Color;
+
+        public ClipSample(AnimationClip clip, float t)
+        {
+            Clip = clip;
+            Time = t;
+            if (clip.Position != null) Position = clip.Position.Sample(t);
+            if (clip.Scale != null) Scale = clip.Scale.Sample(t);
+            if (clip.Rotation != null) Rotation = clip.Rotation.Sample(t);
+            if (clip.Sprite != null) Sprite = clip.Sprite.Sample(t);
+            if (clip.Color != null) Color = clip.Color.Sample(t);
         }
     }
 

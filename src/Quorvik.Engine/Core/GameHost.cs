@@ -136,10 +136,7 @@ public sealed class GameHost
             try { list[i].Update(); }
             catch (Exception e) { Faults.Report(c, "Update", e); }
         }
-        var animators = scene.ComponentsOf<Animator>();
-        var dt = Time.DeltaTime;
-        for (var i = 0; i < animators.Count; i++)
-            if (animators[i].IsLive) animators[i].Advance(dt);
+        Animator.AdvanceAll(scene.ComponentsOf<Animator>(), Time.DeltaTime);
     }
 
     /// <summary>The scene's lists of routines hold components only, so no cast needs checking in the frame loop.</summary>
