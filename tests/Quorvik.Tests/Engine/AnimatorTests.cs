@@ -137,6 +137,34 @@ public sealed class AnimatorTests
         Assert.Equal(Vector3.Zero, game.Object("Walker").Transform.LocalPosition);
     }
 
+    [Fact]
+    public void Animators_on_one_controller_each_show_their_own_frame_and_put_back_a_sprite_changed_by_code()
+    {
+        using var content = new TempContent();
+        var runners = string.Join(",", new[] { "A", "B", "C" }.Select(n => WalkerObject.Replace("Walker", n)));
+        var game = Load(content, runners, ("walker", Walker));
+        string Shown(string name) => game.Get<SpriteRenderer>(name).sprite!.Name;
+        foreach (var name in new[] { "A", "B", "C" })
+        {
+            game.Get<Animator>(name).SetBool("Grounded", true);
+            game.Get<Animator>(name).SetFloat("Speed", 1);
+        }
+        game.Step(12);
+
+        // B starts its run again between two runners still in step.
+        game.Get<Animator>("B").Enabled = false;
+        game.Get<Animator>("B").Enabled = true;
+        game.Step(3);
+        Assert.Equal("f2", Shown("A"));
+        Assert.Equal("f0", Shown("B"));
+        Assert.Equal("f2", Shown("C"));
+
+        // Within one frame of the clip the sprite does not change, yet one set by hand is replaced at once.
+        game.Get<SpriteRenderer>("A").sprite = game.Get<SpriteRenderer>("B").sprite;
+        game.Step();
+        Assert.Equal("f2", Shown("A"));
+    }
+
     private const string Blinker = """
         {
           "clips": {
