@@ -1,7 +1,6 @@
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Physics;
 using Quorvik.Engine.Rendering;
-using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
 
 namespace Quorvik.Game.Combat.Frog;
@@ -34,11 +33,7 @@ public sealed class boidamage : Component, IFrameUpdate, ITriggerListener
         player.Die();
         Hero.LayFlat(Scene, dead);
         // After the 99th tap the tap button is already gone: there is nothing left to hide.
-        if (Scene.Find(scopeboi2.ButtonName) is { } button)
-        {
-            if (button.GetComponent<UiImage>() is { } image) image.Enabled = false;
-            if (button.GetComponent<UiButton>() is { } press) press.Enabled = false;
-        }
+        if (Scene.Find(scopeboi2.ButtonName) != null) Controls.SetShown(Scene, scopeboi2.ButtonName, false);
         Host.Time.Speed = DeathSpeed;
         if (GetComponent<BoxCollider>() is { } own) own.Enabled = false;
         if (Scene.Find("doritos") is { } goal) Scene.Destroy(goal);
