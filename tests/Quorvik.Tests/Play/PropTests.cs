@@ -93,7 +93,7 @@ public sealed class PropTests
     }
 
     [Fact]
-    public void A_mushroom_doubles_the_hero_box_and_feet_too_until_Right_sets_his_facing_again()
+    public void A_mushroom_doubles_the_hero_box_and_feet_and_he_stays_big_whichever_way_he_runs()
     {
         var game = PlayKit.Game(more: s =>
         {
@@ -115,13 +115,17 @@ public sealed class PropTests
         Assert.Equal(standing + halfHeight, hero.Position.Y, 1);
         Assert.True(player.grounded);
 
-        game.Press("Right");
-        game.Step();
-        Assert.Equal(Vector3.One, hero.LocalScale);
-        game.Release("Right");
-        game.Step(60);
-        Assert.Equal(standing, hero.Position.Y, 1);
-        Assert.True(player.grounded);
+        // Held run buttons turn him around every frame; they must not shrink him back.
+        foreach (var (button, facing) in new[] { ("Right", 2f), ("Left", -2f), ("Right", 2f) })
+        {
+            game.Press(button);
+            game.Step(10);
+            game.Release(button);
+            game.Step(30);
+            Assert.Equal(new Vector3(facing, 2, 1), hero.LocalScale);
+            Assert.Equal(standing + halfHeight, hero.Position.Y, 1);
+            Assert.True(player.grounded);
+        }
     }
 
     [Theory]
