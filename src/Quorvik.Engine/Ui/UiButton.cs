@@ -24,6 +24,11 @@ public sealed class UiButton : Component
     public int focusOrder;
     /// <summary>An on-screen control for fingers: while keys or a pad drive the game it is drawn small and faint in its corner.</summary>
     public bool touchControl;
+    /// <summary>
+    /// A key already held when it shows (a new scene, the end of an opening) presses it, as a key pressed
+    /// then would: a run key held through a restart keeps running, where a finger would have to touch again.
+    /// </summary>
+    public bool takesHeldKeys;
 
     public const int ShakeFrames = 18;
 

@@ -8,13 +8,16 @@ namespace Quorvik.Engine.Ui;
 /// Turns the frame's input into button presses and releases. A pointer presses the topmost shown
 /// button under it and releases that same button when it lifts, wherever it is then; a key presses every
 /// shown button bound to it and releases those when it comes up. A key no shown button is bound to moves
-/// or presses the <see cref="Focus"/>.
+/// or presses the <see cref="Focus"/>. A key held while buttons that take held keys come into view (a new
+/// scene, the end of an opening) presses those too.
 /// </summary>
 public sealed class UiEventSystem
 {
     private readonly Dictionary<int, UiButton> _pointerPresses = [];
     private readonly Dictionary<string, List<UiButton>> _keyPresses = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, UiButton> _scriptPresses = [];
+    // Keys down now, whatever they pressed; a scene change does not lift them.
+    private readonly HashSet<string> _keysDown = new(StringComparer.OrdinalIgnoreCase);
     // Lists of a key's buttons are reused, so holding and letting go of keys makes no garbage.
     private readonly Stack<List<UiButton>> _spareLists = new();
 
@@ -59,6 +62,7 @@ public sealed class UiEventSystem
                     UsingKeys = true;
                     Focus.KeysInUse();
                     if (IsShift(e.Name)) _shiftsDown.Add(e.Name);
+                    _keysDown.Add(e.Name);
                     if (PressKey(scene, e.Name)) break;
                     if (UiFocus.IsMoveKey(e.Name)) Focus.Move(scene, e.Name, _shiftsDown.Count > 0);
                     else if (UiFocus.IsPressKey(e.Name) && !_keyPresses.ContainsKey(e.Name) && Focus.ForPress(scene) is { } focused)
@@ -69,6 +73,7 @@ public sealed class UiEventSystem
                     break;
                 case InputKind.KeyUp:
                     _shiftsDown.Remove(e.Name);
+                    _keysDown.Remove(e.Name);
                     if (_keyPresses.Remove(e.Name, out var held))
                     {
                         foreach (var b in held) b.Release(b.IsShown);
@@ -90,11 +95,12 @@ public sealed class UiEventSystem
                     break;
             }
         }
+        if (_keysDown.Count > _keyPresses.Count) PressHeldKeys(scene);
         // A press may have switched panels: the new one's first button is focused in the same frame.
         if (events.Count > 0) Focus.Refresh(scene);
     }
 
-    /// <summary>A new scene starts with nothing held: presses of the old scene's buttons are dropped.</summary>
+    /// <summary>A new scene starts with nothing pressed: presses of the old scene's buttons are dropped (keys still down stay down).</summary>
     internal void Reset()
     {
         _pointerPresses.Clear();
@@ -105,14 +111,14 @@ public sealed class UiEventSystem
 
     private static bool IsShift(string key) => key is "LeftShift" or "RightShift";
 
-    /// <summary>Presses the shown buttons bound to a key; false when none is.</summary>
-    private bool PressKey(Scene scene, string key)
+    /// <summary>Presses the shown buttons bound to a key (only those that take held keys, for a key already down); false when none is.</summary>
+    private bool PressKey(Scene scene, string key, bool alreadyDown = false)
     {
         if (_keyPresses.ContainsKey(key)) return true;
         List<UiButton>? pressed = null;
         foreach (var b in scene.ComponentsOf<UiButton>())
         {
-            if (!b.IsShown || !BoundTo(b, key)) continue;
+            if (!b.IsShown || (alreadyDown && !b.takesHeldKeys) || !BoundTo(b, key)) continue;
             pressed ??= _spareLists.Count > 0 ? _spareLists.Pop() : [];
             pressed.Add(b);
         }
@@ -120,6 +126,13 @@ public sealed class UiEventSystem
         _keyPresses[key] = pressed;
         foreach (var b in pressed) b.Press();
         return true;
+    }
+
+    /// <summary>Held keys that press nothing yet press the shown buttons that take held keys.</summary>
+    private void PressHeldKeys(Scene scene)
+    {
+        foreach (var key in _keysDown)
+            if (!_keyPresses.ContainsKey(key)) PressKey(scene, key, alreadyDown: true);
     }
 
     private static bool BoundTo(UiButton b, string key)

@@ -94,6 +94,40 @@ public class LevelOneTests
         Assert.Empty(game.Faults);
     }
 
+    /// <summary>A key goes down or up, as a real keyboard's would, and the game runs a few frames.</summary>
+    private static void Key(TestGame game, string key, bool down)
+    {
+        game.Input.Add(InputEvent.Key(key, down));
+        game.Step(3);
+    }
+
+    [Fact]
+    public void A_run_key_held_through_the_welcome_and_a_restart_runs_the_hero_as_soon_as_he_is_handed_over()
+    {
+        var game = TestGame.Real(Scene);
+        Key(game, "Right", down: true);
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            game.PlayOpening();
+            var startX = game.Object("Spooky player").Transform.Position.X;
+            game.StepSeconds(1);
+            var x = game.Object("Spooky player").Transform.Position.X;
+            Assert.True(x > startX + 2, $"attempt {attempt}: the held key moved him from x {startX} to {x}");
+
+            // Pause and restart from the keyboard, Right still down.
+            Key(game, "Escape", down: true);
+            Key(game, "Escape", down: false);
+            Key(game, "R", down: true);
+            Key(game, "R", down: false);
+        }
+
+        Key(game, "Right", down: false);
+        game.PlayOpening();
+        game.StepSeconds(1);
+        Assert.False(game.Get<buttoncontrol>("Right").holding);
+        Assert.Empty(game.Faults);
+    }
+
     [Fact]
     public void The_first_level_starts_a_new_player_on_one_point_and_full_health()
     {
