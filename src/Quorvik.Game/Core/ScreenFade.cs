@@ -43,9 +43,13 @@ public sealed class FadeGui : ScreenFade
         fadeDir = -1;
     }
 
+    /// <summary>The game time it last came on.</summary>
+    public double LitAt { get; private set; } = double.NegativeInfinity;
+
     protected override void OnEnable()
     {
         alpha = 1f;
+        LitAt = Host.Time.GameTime;
         fadeIn();
     }
 

@@ -88,6 +88,33 @@ public class PushBattleTests
     }
 
     [Theory]
+    [InlineData(6)]
+    [InlineData(10)]
+    [InlineData(40)]
+    public void Fast_taps_flash_420_on_the_first_tap_and_then_at_most_twice_a_second(int framesPerTap)
+    {
+        var game = Fight();
+        var popUp = game.Get<FadeGui>(Quorvik.Game.Core.Strikes.Strike.FourTwenty);
+        var lit = new List<double>();
+        for (var i = 0; i < 12; i++)
+        {
+            game.Press(scopeboi2.ButtonName);
+            game.Step();
+            game.Release(scopeboi2.ButtonName);
+            if (lit.Count == 0 || popUp.LitAt != lit[^1]) lit.Add(popUp.LitAt);
+            Assert.True(popUp.Enabled);
+            game.Step(framesPerTap - 1);
+        }
+
+        var tap = framesPerTap / 60.0;
+        var gaps = lit.Zip(lit.Skip(1), (a, b) => b - a).ToList();
+        Assert.NotEmpty(gaps);
+        // Slow taps each flash; fast ones flash again with the first tap half a second after the last flash.
+        Assert.All(gaps, gap => Assert.InRange(gap, Math.Max(tap, 0.5) - 1e-6, Math.Max(tap, 0.5) + tap + 1e-6));
+        Assert.Empty(game.Faults);
+    }
+
+    [Theory]
     [InlineData(0, 12)]
     [InlineData(11, 12)]
     [InlineData(15, 15)]

@@ -16,6 +16,13 @@ public enum PopUp
 
     /// <summary>Disable, then enable the fade, so a pop-up still fading starts again at full opacity.</summary>
     Restart,
+
+    /// <summary>
+    /// Restart, but no sooner than <see cref="Strike.RelightGap"/> after it last lit: the tapping fights
+    /// flash their pop-up on the first tap and then at most twice a second, so the arena stays in view
+    /// between the flashes however fast the player taps.
+    /// </summary>
+    Relight,
 }
 
 /// <summary>
@@ -32,6 +39,7 @@ public static class Strike
     public const int FourTwentyPoints = 420;
     public const int DefaultStrength = 200;
     public const int TorqueFactor = 7;
+    public const double RelightGap = 0.5;
 
     /// <summary>Plays the button's own sound (the shot) and hands back its audio source for later sounds.</summary>
     public static AudioSource Shoot(Component button)
@@ -49,7 +57,8 @@ public static class Strike
     public static void ShowPopUp(Scene scene, string name, PopUp how)
     {
         var fade = Controls.Required<FadeGui>(scene, name);
-        if (how == PopUp.Restart) fade.Enabled = false;
+        if (how == PopUp.Relight && fade.Enabled && scene.Host.Time.GameTime - fade.LitAt < RelightGap) return;
+        if (how != PopUp.EnableOnly) fade.Enabled = false;
         fade.Enabled = true;
     }
 
@@ -78,12 +87,13 @@ public static class Strike
 
     /// <summary>
     /// One tap of the tapping fights (the wrestler's second, the rapper, the frog's push): the shot, "+420"
-    /// flashed afresh and paid, the hero in his scoping pose. The button stays for the next tap.
+    /// flashed (see <see cref="PopUp.Relight"/>) and paid, the hero in his scoping pose. The button stays
+    /// for the next tap.
     /// </summary>
     public static void Tap(Component button, Sprite? pose)
     {
         Shoot(button);
-        ShowPopUp(button.Scene, FourTwenty, PopUp.Restart);
+        ShowPopUp(button.Scene, FourTwenty, PopUp.Relight);
         AddPoints(button.Scene, FourTwentyPoints);
         Pose(button.Scene, pose);
     }

@@ -36,7 +36,7 @@ public abstract class TriangleStrike : Component
         var boss = Controls.Required<TriangleBoss>(Scene, Boss);
         OnShot();
         var own = Strike.Shoot(this);
-        Strike.ShowPopUp(Scene, Strike.FourTwenty, PopUp.Restart);
+        Strike.ShowPopUp(Scene, Strike.FourTwenty, PopUp.Relight);
         boss.health -= 1;
         if (boss.health != 0) yield break;
 
