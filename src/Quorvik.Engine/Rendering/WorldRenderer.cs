@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quorvik.Engine.Core;
 
 namespace Quorvik.Engine.Rendering;
@@ -11,7 +12,41 @@ namespace Quorvik.Engine.Rendering;
 /// </summary>
 internal sealed class WorldRenderer
 {
-    private readonly record struct Entry(int Order, int Seq, SpriteRenderer? Sprite, ParallaxLayer? Layer);
+    /// <summary>
+    /// A renderer in the drawing order, with its sprite's place in the world as last worked out: kept while
+    /// its transform's version, its picture and its size stay as they were, so a sprite off the screen is
+    /// passed over reading only its renderer and its transform.
+    /// </summary>
+    private struct Entry(int order, int seq, SpriteRenderer? sprite, ParallaxLayer? layer)
+    {
+        public int Order = order;
+        public readonly int Seq = seq;
+        public readonly SpriteRenderer? Sprite = sprite;
+        public readonly ParallaxLayer? Layer = layer;
+        public readonly Transform? Transform = sprite?.Transform;
+        private int _version;
+        private Sprite? _picture;
+        private Vector2 _size;
+        public Vector3 Position;
+        public float Rotation;
+        /// <summary>The drawn size in world units: the renderer's size times the object's scale, both axes positive.</summary>
+        public Vector2 WorldSize;
+        public bool Mirrored;
+
+        public void Follow(SpriteRenderer r, Transform t)
+        {
+            var scale = t.LossyScale;
+            Position = t.Position;
+            Rotation = t.Rotation;
+            WorldSize = r.DrawSize * new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y));
+            Mirrored = scale.X < 0;
+            _version = t.Version;
+            _picture = r.sprite;
+            _size = r.size;
+        }
+
+        public readonly bool Current(SpriteRenderer r, Transform t) => t.Version == _version && ReferenceEquals(r.sprite, _picture) && r.size == _size;
+    }
 
     private static readonly Comparison<Entry> ByOrder = static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
 
@@ -31,12 +66,13 @@ internal sealed class WorldRenderer
 
         KeepQueue(scene);
         var view = new View(camera, renderer.ScreenSize);
-        for (var i = 0; i < _queue.Count; i++)
+        var queue = CollectionsMarshal.AsSpan(_queue);
+        for (var i = 0; i < queue.Length; i++)
         {
-            var e = _queue[i];
+            ref var e = ref queue[i];
             if (e.Sprite is { } r)
             {
-                if (r.Enabled && r.sprite != null && r.Object.ActiveInHierarchy) DrawSprite(renderer, view, r);
+                if (r.sprite != null && r.Enabled) DrawSprite(renderer, view, r, ref e);
             }
             else if (e.Layer is { Enabled: true, sprite: not null } p && p.Object.ActiveInHierarchy)
             {
@@ -57,7 +93,12 @@ internal sealed class WorldRenderer
         {
             _queue.Clear();
             var sprites = scene.ComponentsOf<SpriteRenderer>();
-            for (var i = 0; i < sprites.Count; i++) _queue.Add(new Entry(sprites[i].order, i, sprites[i], null));
+            for (var i = 0; i < sprites.Count; i++)
+            {
+                var entry = new Entry(sprites[i].order, i, sprites[i], null);
+                entry.Follow(sprites[i], entry.Transform!);
+                _queue.Add(entry);
+            }
             var layers = scene.ComponentsOf<ParallaxLayer>();
             for (var i = 0; i < layers.Count; i++) _queue.Add(new Entry(layers[i].order, sprites.Count + i, null, layers[i]));
             _queue.Sort(ByOrder);
@@ -66,12 +107,13 @@ internal sealed class WorldRenderer
             return;
         }
         var reordered = false;
-        for (var i = 0; i < _queue.Count; i++)
+        var queue = CollectionsMarshal.AsSpan(_queue);
+        for (var i = 0; i < queue.Length; i++)
         {
-            var e = _queue[i];
+            ref var e = ref queue[i];
             var order = e.Sprite?.order ?? e.Layer!.order;
             if (order == e.Order) continue;
-            _queue[i] = e with { Order = order };
+            e.Order = order;
             reordered = true;
         }
         if (reordered) _queue.Sort(ByOrder);
@@ -92,30 +134,32 @@ internal sealed class WorldRenderer
             new(CameraScreen.X / 2 + (world.X - Centre.X) * PixelsPerUnit, CameraScreen.Y / 2 - (world.Y - Centre.Y) * PixelsPerUnit);
     }
 
-    private static void DrawSprite(IRenderer renderer, in View view, SpriteRenderer r)
+    private static void DrawSprite(IRenderer renderer, in View view, SpriteRenderer r, ref Entry e)
     {
-        var t = r.Transform;
-        var scale = t.LossyScale;
+        var t = e.Transform!;
+        if (!e.Current(r, t)) e.Follow(r, t);
         var ppu = view.PixelsPerUnit;
-        var size = r.DrawSize * new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y)) * ppu;
-        var centre = view.ToScreen(t.Position);
+        var size = e.WorldSize * ppu;
+        var centre = view.ToScreen(e.Position);
         if (r.tiled)
         {
-            DrawTiles(renderer, view.Screen, r, new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), r.sprite!.WorldSize * ppu);
+            if (r.Object.ActiveInHierarchy) DrawTiles(renderer, view.Screen, r, new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), ppu);
             return;
         }
-        if (!OnScreen(view.Screen, centre, size)) return;
-        renderer.DrawSprite(r.sprite!, centre, size, -t.Rotation, r.color, r.flipX ^ (scale.X < 0));
+        if (!OnScreen(view.Screen, centre, size) || !r.Object.ActiveInHierarchy) return;
+        renderer.DrawSprite(r.sprite!, centre, size, -e.Rotation, r.color, r.flipX ^ e.Mirrored);
     }
 
     /// <summary>Tiles the part of the area on the screen; the tiles before it are skipped whole, so the pattern stays put.</summary>
-    private static void DrawTiles(IRenderer renderer, Vector2 screen, SpriteRenderer r, Rect area, Vector2 tile)
+    private static void DrawTiles(IRenderer renderer, Vector2 screen, SpriteRenderer r, Rect area, float pixelsPerUnit)
     {
         var x0 = Math.Max(area.X, 0);
         var y0 = Math.Max(area.Y, 0);
         var x1 = Math.Min(area.X + area.Width, screen.X);
         var y1 = Math.Min(area.Y + area.Height, screen.Y);
-        if (x1 <= x0 || y1 <= y0 || tile.X <= 0 || tile.Y <= 0) return;
+        if (x1 <= x0 || y1 <= y0) return;
+        var tile = r.sprite!.WorldSize * pixelsPerUnit;
+        if (tile.X <= 0 || tile.Y <= 0) return;
         var firstX = area.X + MathF.Floor((x0 - area.X) / tile.X) * tile.X;
         var firstY = area.Y + MathF.Floor((y0 - area.Y) / tile.Y) * tile.Y;
         renderer.DrawTiled(r.sprite!, new Rect(x0, y0, x1 - x0, y1 - y0), tile, new Vector2(firstX - x0, firstY - y0), r.color);

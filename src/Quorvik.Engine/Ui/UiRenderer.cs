@@ -29,13 +29,14 @@ internal sealed class UiRenderer
         var focused = events.Focus.Visible ? events.Focus.Current : null;
         foreach (var rect in scene.ComponentsOf<UiRect>())
         {
-            if (!rect.Enabled || !rect.Object.ActiveInHierarchy || rect.aboveEffects != aboveEffects) continue;
+            // The rectangle's own flags first: the other layer's rectangles are passed over without visiting their objects.
+            if (rect.aboveEffects != aboveEffects || !rect.Enabled || !rect.Object.ActiveInHierarchy) continue;
             var image = rect.Image.On(rect.Object);
             var shownImage = image is { Enabled: true } ? image : null;
+            var label = rect.Label.On(rect.Object) is { Enabled: true } l && l.text.Length > 0 && !(l.hidesWithImage && image is { Enabled: false }) ? l : null;
             // A label grows and shrinks with its object's scale, as its rectangle does; at scale 0 it is gone.
-            var textScale = scale * Math.Abs(rect.Transform.LocalScale.Y);
-            var label = textScale > 0 && rect.Label.On(rect.Object) is { Enabled: true } l && l.text.Length > 0
-                && !(l.hidesWithImage && image is { Enabled: false }) ? l : null;
+            var textScale = label == null ? 0 : scale * Math.Abs(rect.Transform.LocalScale.Y);
+            if (!(textScale > 0)) label = null;
             // Most of a screen's rectangles are hidden panels and captions: their places are not worked out.
             if (shownImage == null && label == null) continue;
             var r = rect.CanvasRectDuring(pass);

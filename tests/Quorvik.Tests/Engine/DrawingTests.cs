@@ -79,6 +79,40 @@ public sealed class DrawingTests
         Assert.Equal(640 - 36, game.Drawing.Calls[1].Area.X, 1e-3f);
     }
 
+    // Each change to a drawn sprite, and what its next frame must show. The drawing keeps a sprite's place
+    // between frames, so every one of these must reach it.
+    private static readonly Dictionary<string, (Action<SpriteRenderer> change, DrawCall expected)> Changes = new()
+    {
+        ["a wider picture"] = (r => r.sprite = new Sprite("wide", 128, 64, null), Call(new Rect(640 - 72, 360 - 36, 144, 72))),
+        ["a size of its own"] = (r => r.size = new Vector2(1, 2), Call(new Rect(640 - 36, 360 - 72, 72, 144))),
+        ["its own scale"] = (r => r.Transform.LocalScale = new Vector3(2, 2, 1), Call(new Rect(640 - 72, 360 - 72, 144, 144))),
+        ["a mirroring scale"] = (r => r.Transform.LocalScale = new Vector3(-1, 1, 1), Call(new Rect(640 - 36, 360 - 36, 72, 72), flipX: true)),
+        ["its parent moved"] = (r => r.Object.Parent!.Transform.Position = new Vector3(1, 0, 0), Call(new Rect(640 + 72 - 36, 360 - 36, 72, 72))),
+        ["its parent turned"] = (r => r.Object.Parent!.Transform.Rotation = 90, Call(new Rect(640 - 36, 360 - 36, 72, 72), rotation: -90)),
+        ["a new parent"] = (r => r.Object.SetParent(r.Scene.Find("Other")), Call(new Rect(640 - 3 * 72 - 36, 360 - 36, 72, 72))),
+    };
+
+    private static DrawCall Call(Rect area, float rotation = 0, bool flipX = false) => new(DrawKind.Sprite, null, area, Color.White, rotation, flipX);
+
+    public static TheoryData<string> ChangeNames => [.. Changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void A_sprite_drawn_again_shows_every_change_to_it_or_its_parents(string name)
+    {
+        var game = Drawn(s =>
+        {
+            Put(s, "box", Vector2.Zero, parent: s.CreateObject("Parent"));
+            s.CreateObject("Other").Transform.Position = new Vector3(-3, 0, 0);
+        });
+        var (change, expected) = Changes[name];
+        change(game.Get<SpriteRenderer>("box"));
+        game.Step();
+
+        var drawn = Assert.Single(game.Drawing!.Calls);
+        Assert.Equal(expected, drawn with { Sprite = null });
+    }
+
     [Fact]
     public void A_long_tiled_sprite_draws_only_its_tiles_on_the_screen_and_they_stay_in_step()
     {
