@@ -45,7 +45,7 @@ internal static class FieldValues
         {
             var element = type.GetElementType()!;
             if (node is not JsonArray items) throw Expected("a list");
-            var array = Array.CreateInstance(element, items.Count);
+            var array = Array.CreateInstanceFromArrayType(type, items.Count);
             for (var i = 0; i < items.Count; i++)
             {
                 try { array.SetValue(Convert(items[i], element, assets, templates), i); }

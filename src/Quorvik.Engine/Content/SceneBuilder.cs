@@ -264,7 +264,7 @@ public sealed class SceneBuilder
         {
             var element = type.GetElementType()!;
             if (value is not JsonArray items) throw new FormatException("expected a list");
-            var array = Array.CreateInstance(element, items.Count);
+            var array = Array.CreateInstanceFromArrayType(type, items.Count);
             for (var i = 0; i < items.Count; i++)
             {
                 try { array.SetValue(Reference(scene, ctx, items[i], element), i); }

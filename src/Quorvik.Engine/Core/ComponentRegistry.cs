@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quorvik.Engine.Core;
 
 /// <summary>
@@ -12,7 +14,10 @@ public sealed class ComponentRegistry
     private readonly Dictionary<Type, string> _firstNames = [];
 
     /// <summary>What a registered name stands for: the class whose fields scene files set, and how to make one.</summary>
-    public sealed record Entry(string Name, Type Type, Func<Component> Factory)
+    public sealed record Entry(
+        string Name,
+        [property: DynamicallyAccessedMembers(Component.SceneMembers)][param: DynamicallyAccessedMembers(Component.SceneMembers)] Type Type,
+        Func<Component> Factory)
     {
         public Component Create()
         {
@@ -23,11 +28,11 @@ public sealed class ComponentRegistry
     }
 
     /// <summary>A class that stands alone, under its own name unless told otherwise.</summary>
-    public ComponentRegistry Register<T>(string? name = null) where T : Component, new() =>
+    public ComponentRegistry Register<[DynamicallyAccessedMembers(Component.SceneMembers)] T>(string? name = null) where T : Component, new() =>
         Register(name ?? typeof(T).Name, static () => new T());
 
     /// <summary>A member of a family: the family's class, made with this member's preset.</summary>
-    public ComponentRegistry Register<T>(string name, Func<T> factory) where T : Component
+    public ComponentRegistry Register<[DynamicallyAccessedMembers(Component.SceneMembers)] T>(string name, Func<T> factory) where T : Component
     {
         if (_byName.TryGetValue(name, out var existing))
             throw new InvalidOperationException($"component name \"{name}\" is taken by {existing.Type.FullName}");

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Quorvik.Engine.Core;
 
@@ -51,7 +52,7 @@ public sealed class ActionBinding
     }
 
     /// <summary>The public actions a scene may bind: public parameterless void methods declared by game types.</summary>
-    public static MethodInfo? FindAction(Type componentType, string name) =>
+    public static MethodInfo? FindAction([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type componentType, string name) =>
         componentType.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is { ReturnType: var r } m
         && r == typeof(void) && !m.IsSpecialName && m.DeclaringType != typeof(Component) && m.DeclaringType != typeof(object)
             ? m

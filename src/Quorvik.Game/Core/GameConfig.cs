@@ -62,8 +62,7 @@ public sealed record GameConfig
         }
         try
         {
-            return JsonSerializer.Deserialize<GameConfig>(bytes,
-                new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })
+            return JsonSerializer.Deserialize(bytes, GameConfigJson.Default.GameConfig)
                 ?? throw new InvalidDataException($"{path}: expected an object of settings");
         }
         catch (JsonException e)
@@ -72,3 +71,8 @@ public sealed record GameConfig
         }
     }
 }
+
+/// <summary>The reader of config.json, made when the game is compiled, so reading it needs no reflection.</summary>
+[JsonSourceGenerationOptions(ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+[JsonSerializable(typeof(GameConfig))]
+internal sealed partial class GameConfigJson : JsonSerializerContext;
