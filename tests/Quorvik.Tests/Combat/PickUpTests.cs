@@ -67,13 +67,15 @@ public sealed class PickUpTests
         Assert.Equal(0, game.Get<RigidBody>(PlayKit.Hero).Velocity.X);
         Assert.Equal(["Doges"], Controls.ButtonNames.Append(Controls.PauseName).Append(Controls.DogesName).Where(n => game.Get<UiImage>(n).Enabled));
 
-        // 0.05 a frame from size 5, the taking frame's first: 60 frames of zoom leave it just under 2, and the floor back at 0.
+        // 0.05 a frame from size 5, the taking frame's first: 60 frames of zoom leave it just under 2, the floor lowered with it.
         game.Step(58);
         Assert.True(camera.orthographicSize > 2f);
         Assert.Equal(floor - 59 * 0.05f, follow.minCameraPos.Y, 3);
         game.Step();
         Assert.True(camera.orthographicSize <= 2f);
-        Assert.Equal(0f, follow.minCameraPos.Y);
+        Assert.Equal(floor - 60 * 0.05f, follow.minCameraPos.Y, 3);
+        game.Step(120);
+        Assert.Equal(floor - 60 * 0.05f, follow.minCameraPos.Y, 3);
         Assert.Equal(777f, game.Get<Player>(PlayKit.Hero).jumpPower);
         Assert.Equal("hero_scoopydeal", game.Get<SpriteRenderer>(PlayKit.Hero).sprite?.Name);
 
@@ -81,6 +83,7 @@ public sealed class PickUpTests
         Assert.False(game.Get<UiImage>("Quickscope").Enabled);
         game.Step();
         Assert.Equal(16f, camera.orthographicSize);
+        Assert.Equal(floor, follow.minCameraPos.Y);
         Assert.True(game.Get<UiImage>("Quickscope").Enabled);
         Assert.All(takesniper.Triangles, n => Assert.True(game.Get<SpriteRenderer>(n).Enabled, n));
         Assert.Empty(game.Faults);

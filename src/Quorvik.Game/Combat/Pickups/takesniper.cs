@@ -11,8 +11,9 @@ namespace Quorvik.Game.Combat.Pickups;
 
 /// <summary>
 /// The sniper, shown once every can of "MTNDEW" is drunk. Taking it takes the controls away and zooms
-/// in on the hero in his scoping pose, a fixed step a frame; 8.3 s after the taking, however far the
-/// zoom got, the camera jumps far out, the quickscope button shows and the eight triangles appear.
+/// in on the hero in his scoping pose, a fixed step a frame, the camera's floor lowered with it; 8.3 s
+/// after the taking, however far the zoom got, the floor is put back, the camera jumps far out, the
+/// quickscope button shows and the eight triangles appear.
 /// </summary>
 public sealed class takesniper : Component, IFrameUpdate, ITriggerListener
 {
@@ -30,6 +31,8 @@ public sealed class takesniper : Component, IFrameUpdate, ITriggerListener
     public Sprite? scoopydeal;
     public bool takable = true;
 
+    private float _floorBeforeZoom;
+
     public void Update()
     {
         if (takable && Controls.RequiredObject(Scene, CansName).Transform.ChildCount == 0)
@@ -46,11 +49,9 @@ public sealed class takesniper : Component, IFrameUpdate, ITriggerListener
         hero.jumpPower = ScopingJump;
         if (hero.GetComponent<Animator>() is { } animator) animator.Enabled = false;
         if (hero.GetComponent<SpriteRenderer>() is { } renderer) renderer.sprite = scoopydeal;
-        if (camera.orthographicSize <= ClosestZoom)
-        {
-            movecamera = false;
-            follow.minCameraPos.Y = 0;
-        }
+        // The floor stays where the zoom took it until the pull-out: put back any sooner, it would lift
+        // the close view off the hero, who stands below the level's usual floor.
+        if (camera.orthographicSize <= ClosestZoom) movecamera = false;
     }
 
     public void OnTriggerEnter(Collider other)
@@ -64,12 +65,14 @@ public sealed class takesniper : Component, IFrameUpdate, ITriggerListener
         body.Velocity = new Vector2(0, body.Velocity.Y);
         Controls.Image(Scene, Controls.PauseName).Enabled = false;
         movecamera = true;
+        _floorBeforeZoom = Controls.Required<CameraFollow>(Scene, MainCamera.Name).minCameraPos.Y;
         StartSequence(funb2a());
     }
 
     private IEnumerator<Wait> funb2a()
     {
         yield return Wait.For(ArmedAfter);
+        Controls.Required<CameraFollow>(Scene, MainCamera.Name).minCameraPos.Y = _floorBeforeZoom;
         MainCamera.Zoom(Scene, ArmedZoom);
         Controls.Image(Scene, "Quickscope").Enabled = true;
         foreach (var name in Triangles) Controls.Required<SpriteRenderer>(Scene, name).Enabled = true;
