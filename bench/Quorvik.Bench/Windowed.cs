@@ -54,9 +54,29 @@ static class Windowed
         Figures.Line("windowed memory", Number(minute["rss-mib"]), Number(empty["rss-mib"]), " MiB");
         Figures.Note($"resident memory after {Minute} frames; the game is {Number(minute["rss-mib"]) - Number(empty["rss-mib"]):0.0} MiB over an empty raylib window");
 
-        var app = GameApp();
-        Figures.Line("start-up headless", StartUp([app, "--headless", "--scene", "2", "--frames", "1"]), StartUp([.. Self, WindowRuns.EmptyApp]), " s");
-        Figures.Line("start-up windowed", StartUp([app, "--scene", "2", "--frames", "1"]), StartUp([.. Self, WindowRuns.EmptyWindowMode, "1"]), " s");
+        StartUps();
+    }
+
+    /// <summary>
+    /// The published game, compiled ahead into one native program (the lines without a suffix) and as
+    /// ReadyToRun assemblies on the .NET runtime, against an empty .NET app and a bare raylib window.
+    /// </summary>
+    private static void StartUps()
+    {
+        var save = Path.Combine(Path.GetTempPath(), "quorvik-bench-save");
+        Directory.CreateDirectory(save);
+        string[] headless = ["--headless", "--scene", "2", "--frames", "1", "--save-dir", save];
+        string[] windowed = ["--scene", "2", "--frames", "1", "--save-dir", save];
+        var readyToRun = GameApp("quorvik-bench-app", []);
+        var native = GameApp("quorvik-bench-native", ["-p:PublishAot=true"]);
+        var times = StartUpTimes(
+            [.. Self, WindowRuns.EmptyApp], [.. Self, WindowRuns.EmptyWindowMode, "1"],
+            [native, .. headless], [native, .. windowed], [readyToRun, .. headless], [readyToRun, .. windowed]);
+        Figures.Line("start-up headless", times[2], times[0], " s");
+        Figures.Line("start-up windowed", times[3], times[1], " s");
+        Figures.Line("start-up headless (ReadyToRun)", times[4], times[0], " s");
+        Figures.Line("start-up windowed (ReadyToRun)", times[5], times[1], " s");
+        Figures.Note($"launch to exit of a one-frame run of level 1, median of {StartUpRounds} rounds taking turns; the bare window is the bench on the .NET runtime");
     }
 
     /// <summary>How to start this program again: its own launcher, or the dotnet host with its assembly.</summary>
@@ -65,30 +85,39 @@ static class Windowed
             ? [Environment.ProcessPath!, typeof(Windowed).Assembly.Location]
             : [Environment.ProcessPath!];
 
-    /// <summary>The app as it is handed out: published (compiled ahead) into a folder of its own, now.</summary>
-    private static string GameApp()
+    /// <summary>The app as it is handed out: published into a folder of its own, now, as the README says.</summary>
+    private static string GameApp(string folderName, string[] properties)
     {
         var repo = Path.GetDirectoryName(ContentRoot.Locate().Directory)!;
-        var folder = Path.Combine(Path.GetTempPath(), "quorvik-bench-app");
-        using var publish = Start(["dotnet", "publish", Path.Combine(repo, "src", "Quorvik"), "-c", "Release", "-o", folder, "-v", "q", "-nologo"], echo: false);
+        var folder = Path.Combine(Path.GetTempPath(), folderName);
+        using var publish = Start(["dotnet", "publish", Path.Combine(repo, "src", "Quorvik"), "-c", "Release", .. properties, "-o", folder, "-v", "q", "-nologo"], echo: false);
+        var said = publish.StandardOutput.ReadToEnd();
         publish.WaitForExit();
-        if (publish.ExitCode != 0) throw new InvalidOperationException("the game could not be published: " + publish.StandardOutput.ReadToEnd());
+        if (publish.ExitCode != 0) throw new InvalidOperationException($"the game could not be published ({string.Join(' ', properties)}): {said}");
         return Path.Combine(folder, OperatingSystem.IsWindows() ? "quorvik.exe" : "quorvik");
     }
 
-    /// <summary>Launch to exit of a one-frame run, median of seven launches after one to warm the disk cache.</summary>
-    private static double StartUp(string[] command)
+    private const int StartUpRounds = 9;
+
+    /// <summary>
+    /// Launch to exit of each command, median of <see cref="StartUpRounds"/> rounds in which every command
+    /// runs once in turn (after one round to warm the disk cache), so a busy moment falls on all of them.
+    /// </summary>
+    private static double[] StartUpTimes(params string[][] commands)
     {
-        var times = new List<double>();
-        for (var i = 0; i < 8; i++)
+        var times = commands.Select(_ => new List<double>()).ToArray();
+        for (var round = 0; round <= StartUpRounds; round++)
         {
-            var clock = Stopwatch.StartNew();
-            using var p = Start(command, echo: false);
-            p.WaitForExit();
-            if (p.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', command)} exited with {p.ExitCode}");
-            if (i > 0) times.Add(clock.Elapsed.TotalSeconds);
+            for (var c = 0; c < commands.Length; c++)
+            {
+                var clock = Stopwatch.StartNew();
+                using var p = Start(commands[c], echo: false);
+                p.WaitForExit();
+                if (p.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', commands[c])} exited with {p.ExitCode}");
+                if (round > 0) times[c].Add(clock.Elapsed.TotalSeconds);
+            }
         }
-        return Figures.Median(times);
+        return [.. times.Select(Figures.Median)];
     }
 
     private static Dictionary<string, string> Child(string[] command)
