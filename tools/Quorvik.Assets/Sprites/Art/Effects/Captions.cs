@@ -17,7 +17,7 @@ public static class Captions
         ("caption_ready", "R U READY?", Palette.Toxic),
         ("caption_very", "VERY READY?!", Palette.Orange),
         ("caption_one", "1 2 GO!!1", Palette.DewGreen),
-        ("caption_reach", "REACH THE DORITOS\nIN 30 SECONDS", Palette.Toxic),
+        ("caption_reach", "REACH THE MTN DEW\nIN 30 SECONDS", Palette.Toxic),
         ("caption_69spooky", "69 SPOOKY\nTAP 2 START", Palette.HotPink),
     ];
 
