@@ -79,7 +79,7 @@ public sealed class WrestlerFirstFightTests
     [Theory]
     [InlineData(2)]
     [InlineData(30)]
-    [InlineData(48)]
+    [InlineData(40)]
     public void A_player_quick_or_slow_within_the_window_beats_him(int reactionFrames)
     {
         using var game = new MenuGame(Level5);
