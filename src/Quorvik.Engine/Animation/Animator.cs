@@ -11,11 +11,24 @@ namespace Quorvik.Engine.Animation;
 /// UI image, colour keys likewise; a clip marked relative moves its object by the change of its position
 /// keys instead of placing it. A clip's events call their actions as its play passes their time:
 /// those at time 0 when the state begins, those at the end when a clip finishes (each round of a loop).
-/// An event's object is looked for in the animator's own copy first, then in the scene.
+/// An event's object is looked for in the animator's own copy first, then in the scene. Animators in step
+/// on one sprite clip play as a group (<see cref="AnimationPass"/>), each as it would alone.
 /// </summary>
 public sealed class Animator : Component
 {
-    public AnimatorController? controller;
+    private AnimatorController? _controller;
+
+    /// <summary>The states and clips played. A new one is chosen from at the next advance, as the animator plays alone.</summary>
+    [SceneField]
+    public AnimatorController? controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            PlayAlone();
+        }
+    }
 
     private float[] _values = [];
     private AnimatorController? _valuesOf;
@@ -30,6 +43,11 @@ public sealed class Animator : Component
     private UiImage? _image;
     private bool _drawTargetsFound;
     private Vector3 _offsetApplied;
+
+    /// <summary>The group in step this animator plays in, and its place there; or its place among those playing alone.</summary>
+    internal FrameGroup? Group { get; set; }
+    internal int Place { get; set; } = -1;
+    internal SpriteRenderer? Renderer => _renderer;
 
     public string? CurrentState => _state?.Name;
 
@@ -61,16 +79,19 @@ public sealed class Animator : Component
 
     protected internal override void OnEnable()
     {
+        Scene.Animators.Leave(this);
         _state = null;
         _time = 0;
+        Scene.Animators.Join(this);
     }
 
+    protected internal override void OnDisable() => Scene.Animators.Leave(this);
+
     /// <summary>
-    /// Runs the scene's live animators after the frame's per-frame routines, so parameters set this frame
-    /// take effect at once. Animators next to each other that play the same clip at the same time (the
-    /// coins, made together) share one sampling of it.
+    /// Runs live animators one by one in the scene's order. Animators next to each other that play the
+    /// same clip at the same time (the coins, made together) share one sampling of it.
     /// </summary>
-    internal static void AdvanceAll(List<Animator> animators, float dt)
+    internal static void AdvanceInOrder(List<Animator> animators, float dt)
     {
         var shared = new ClipSample();
         for (var i = 0; i < animators.Count; i++)
@@ -80,16 +101,38 @@ public sealed class Animator : Component
         }
     }
 
-    private void Advance(float dt, ref ClipSample shared)
+    /// <summary>
+    /// Out of its group, if in one: the group's clip time is this animator's own again and its next advance
+    /// chooses and writes for itself (a parameter or the controller changed, its sprite was set by hand).
+    /// </summary>
+    internal void PlayAlone()
     {
-        if (controller == null) return;
+        if (Group == null) return;
+        _time = Group.Time;
+        Scene.Animators.TakeOutOfGroup(this);
+    }
+
+    /// <summary>The clip this animator could play in a group now: one of sprite frames only, calling no events, on a renderer of its own.</summary>
+    internal AnimationClip? GroupableClip =>
+        _state?.Clip is { Sprite: not null, Position: null, Scale: null, Rotation: null, Color: null, Events.Length: 0 } clip
+        && _renderer is { FramesFrom: null } && !_parametersChanged && _chosenBy == _controller
+            ? clip : null;
+
+    /// <summary>The clip time this animator is at, which a group it joins takes on.</summary>
+    internal double ClipTime => _time;
+
+    internal bool CallsEvents => _controller is { Events.Count: > 0 };
+
+    internal void Advance(float dt, ref ClipSample shared)
+    {
+        if (_controller == null) return;
         var next = _state;
         // States depend on the parameters only: they are chosen again when one of those changed.
-        if (_state == null || _parametersChanged || _chosenBy != controller)
+        if (_state == null || _parametersChanged || _chosenBy != _controller)
         {
-            next = Choose(controller, Values(controller));
+            next = Choose(_controller, Values(_controller));
             _parametersChanged = false;
-            _chosenBy = controller;
+            _chosenBy = _controller;
         }
         var began = next != _state;
         if (began)
@@ -106,11 +149,11 @@ public sealed class Animator : Component
         var t = (float)_time;
         if (shared.Clip != clip || shared.Time != t) shared = new ClipSample(clip, t);
         Apply(clip, in shared);
-        if (clip.Events.Length > 0) Fire(controller, clip, began, wrapped, before);
+        if (clip.Events.Length > 0) Fire(_controller, clip, began, wrapped, before);
     }
 
     /// <summary>The clip's own time at <paramref name="time"/>: a loop starts its next round, a clip played once stops at its end.</summary>
-    private static (double time, bool wrapped) Later(AnimationClip clip, double time)
+    internal static (double time, bool wrapped) Later(AnimationClip clip, double time)
     {
         var length = clip.Length;
         if (length <= 0) return (0, false);
@@ -122,20 +165,21 @@ public sealed class Animator : Component
 
     private void Set(string name, float value)
     {
-        if (controller == null) return;
-        var slot = controller.SlotOf(name);
+        if (_controller == null) return;
+        var slot = _controller.SlotOf(name);
         if (slot < 0) return;
-        var values = Values(controller);
+        var values = Values(_controller);
         if (values[slot] == value) return;
         values[slot] = value;
         _parametersChanged = true;
+        PlayAlone();
     }
 
     private float Get(string name)
     {
-        if (controller == null) return 0;
-        var slot = controller.SlotOf(name);
-        return slot >= 0 ? Values(controller)[slot] : 0;
+        if (_controller == null) return 0;
+        var slot = _controller.SlotOf(name);
+        return slot >= 0 ? Values(_controller)[slot] : 0;
     }
 
     private float[] Values(AnimatorController c)
@@ -198,7 +242,7 @@ public sealed class Animator : Component
     }
 
     /// <summary>A clip's tracks sampled at one time, kept while the next animators play the same clip at that time.</summary>
-    private readonly struct ClipSample
+    internal readonly struct ClipSample
     {
         public readonly AnimationClip? Clip;
         public readonly float Time;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using System.Text.Json.Nodes;
 using Quorvik.Engine.Animation;
 using Quorvik.Engine.Core;
@@ -34,7 +33,7 @@ public sealed class SceneBuilder
     public AssetStore Assets { get; }
     public TemplateLibrary Templates { get; }
 
-    private sealed record PendingReference(Component Component, FieldInfo Field, JsonNode? Value, Where Where);
+    private sealed record PendingReference(Component Component, SceneField Field, JsonNode? Value, Where Where);
 
     /// <summary>
     /// Objects may nest this deep, counting each child and each template an entry takes: deep enough
@@ -214,18 +213,17 @@ public sealed class SceneBuilder
                 else ctx.Errors.Add(at.At(field).ToString(), "expected true or false");
                 continue;
             }
-            var info = type.GetField(field, BindingFlags.Public | BindingFlags.Instance);
-            if (info == null || info.IsInitOnly)
+            if (SceneField.Find(type, field) is not { } info)
             {
                 ctx.Errors.Add(at.At(field).ToString(), $"unknown field \"{field}\" of {typeName}");
                 continue;
             }
-            if (FieldValues.IsReference(info.FieldType))
+            if (FieldValues.IsReference(info.Type))
             {
                 ctx.References.Add(new PendingReference(component, info, value, at.At(field)));
                 continue;
             }
-            try { info.SetValue(component, FieldValues.Convert(value, info.FieldType, Assets, Templates)); }
+            try { info.Set(component, FieldValues.Convert(value, info.Type, Assets, Templates)); }
             catch (FormatException e) { ctx.Errors.Add(at.At(field).ToString(), e.Message); }
         }
         obj.Scene.Attach(obj, component);
@@ -236,7 +234,7 @@ public sealed class SceneBuilder
     {
         foreach (var r in ctx.References)
         {
-            try { r.Field.SetValue(r.Component, Reference(scene, ctx, r.Value, r.Field.FieldType)); }
+            try { r.Field.Set(r.Component, Reference(scene, ctx, r.Value, r.Field.Type)); }
             catch (FormatException e) { ctx.Errors.Add(r.Where.ToString(), e.Message); }
         }
         BindClipEvents(scene, ctx);

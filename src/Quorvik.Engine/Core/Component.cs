@@ -18,14 +18,16 @@ namespace Quorvik.Engine.Core;
 /// </list>
 /// A disabled component still runs its public actions when a button or another component calls them,
 /// and the timed sequences it started go on until its object is deactivated or destroyed.
-/// Scene files set a component's public fields and buttons call its public actions by name, so every
-/// component class keeps those members when the program is trimmed or compiled ahead.
+/// Scene files set a component's public fields (and properties marked <see cref="SceneFieldAttribute"/>)
+/// and buttons call its public actions by name, so every component class keeps those members when the
+/// program is trimmed or compiled ahead.
 /// </summary>
 [DynamicallyAccessedMembers(SceneMembers)]
 public abstract class Component
 {
-    /// <summary>What scene files reach by name: public fields to set, public actions to bind.</summary>
-    public const DynamicallyAccessedMemberTypes SceneMembers = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicMethods;
+    /// <summary>What scene files reach by name: public fields and marked properties to set, public actions to bind.</summary>
+    public const DynamicallyAccessedMemberTypes SceneMembers =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.PublicMethods;
 
     private bool _enabled = true;
     private SceneObject? _object;

@@ -136,7 +136,7 @@ public sealed class GameHost
             try { list[i].Update(); }
             catch (Exception e) { Faults.Report(c, "Update", e); }
         }
-        Animator.AdvanceAll(scene.ComponentsOf<Animator>(), Time.DeltaTime);
+        scene.Animators.Advance(scene.ComponentsOf<Animator>(), Time.DeltaTime);
     }
 
     /// <summary>The scene's lists of routines hold components only, so no cast needs checking in the frame loop.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvik.Engine.Animation;
 using Quorvik.Engine.Physics;
 using Quorvik.Engine.Sequences;
 
@@ -33,6 +34,7 @@ public sealed class Scene
     public string Name { get; }
     public SequenceRunner Sequences { get; }
     public PhysicsWorld Physics { get; }
+    internal AnimationPass Animators { get; } = new();
     public IReadOnlyList<SceneObject> Objects => _objects;
     internal ComponentIndex Components { get; } = new();
 

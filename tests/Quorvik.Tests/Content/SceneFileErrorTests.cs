@@ -42,6 +42,11 @@ public class SceneFileErrorTests
             ["object \"Hero\", component Player, field \"sped\"", "unknown field \"sped\""]
         },
         {
+            // A property is set from a scene file only when it is marked as a scene field, as the sprite is.
+            """{ "name": "Crate", "components": [ { "type": "RigidBody", "Velocity": [1, 0] } ] }""",
+            ["object \"Crate\", component RigidBody, field \"Velocity\"", "unknown field \"Velocity\""]
+        },
+        {
             """{ "name": "Hero", "components": [ { "type": "Player", "speed": "fast" } ] }""",
             ["object \"Hero\", component Player, field \"speed\"", "expected a number"]
         },

@@ -165,6 +165,64 @@ public sealed class AnimatorTests
         Assert.Equal("f2", Shown("A"));
     }
 
+    private const string Spinner = """
+        {
+          "parameters": { "Fast": "bool" },
+          "clips": {
+            "spin": { "loop": true, "fps": 10, "sprites": ["f0", "f1", "f2", "f3"] },
+            "fast": { "loop": true, "fps": 20, "sprites": ["f3", "f2", "f1", "f0"] }
+          },
+          "states": [ { "name": "fast", "clip": "fast", "when": ["Fast == true"] }, { "name": "spin", "clip": "spin" } ]
+        }
+        """;
+
+    /// <summary>What a spinner shows: its frame since its state began, or where it froze.</summary>
+    private sealed record Spin(bool Fast, int Began, string? Frozen = null)
+    {
+        public string Expected(int frame)
+        {
+            if (Frozen != null) return Frozen;
+            var (fps, names) = Fast ? (20, new[] { "f3", "f2", "f1", "f0" }) : (10, new[] { "f0", "f1", "f2", "f3" });
+            return names[(frame - Began) * fps / 60 % 4];
+        }
+    }
+
+    [Fact]
+    public void Spinners_started_together_each_show_their_own_frame_whatever_happens_to_one_of_them()
+    {
+        using var content = new TempContent();
+        var spinners = string.Join(",", Enumerable.Range(0, 4).Select(i => WalkerObject.Replace("Walker", $"S{i}").Replace("walker", "spinner")));
+        var lamp = BlinkerObjects.Replace("""{ "type": "Animator", "controller": "blinker" }""", """{ "type": "Animator", "controller": "blinker", "enabled": false }""");
+        var spare = """{ "name": "Spare", "components": [ { "type": "Animator", "controller": "spinner2", "enabled": false } ] }""";
+        var game = Load(content, string.Join(",", spinners, lamp, spare), ("spinner", Spinner), ("spinner2", Spinner), ("blinker", Blinker));
+        var spins = Enumerable.Range(0, 4).Select(_ => new Spin(false, 1)).ToArray();
+        Animator A(int i) => game.Get<Animator>($"S{i}");
+        string? Shown(int i) => game.Scene.FindIncludingInactive($"S{i}")!.GetComponent<SpriteRenderer>()!.sprite?.Name;
+
+        // Each change is made before the frame of its number runs, as game code in that frame's routines would.
+        var changes = new Dictionary<int, Action>
+        {
+            [20] = () => { A(1).Enabled = false; spins[1] = spins[1] with { Frozen = Shown(1) }; },
+            [40] = () => { A(1).Enabled = true; spins[1] = new Spin(false, 40); },
+            [25] = () => { game.Object("S2").SetActive(false); spins[2] = spins[2] with { Frozen = Shown(2) }; },
+            [50] = () => { game.Scene.FindIncludingInactive("S2")!.SetActive(true); spins[2] = new Spin(false, 50); },
+            [30] = () => { A(3).SetBool("Fast", true); spins[3] = new Spin(true, 30); },
+            [61] = () => { A(3).SetBool("Fast", false); spins[3] = new Spin(false, 61); },
+            [35] = () => game.Get<SpriteRenderer>("S0").sprite = null,
+            [45] = () => { A(0).controller = game.Get<Animator>("Spare").controller; spins[0] = new Spin(false, 45); },
+            // A clip that calls events runs the game's actions in the middle of the animators' pass.
+            [55] = () => game.Get<Animator>("Lamp").Enabled = true,
+            [70] = () => game.Get<Animator>("Lamp").Enabled = false,
+        };
+        for (var frame = 1; frame <= 100; frame++)
+        {
+            if (changes.TryGetValue(frame, out var change)) change();
+            game.Step();
+            for (var i = 0; i < 4; i++) Assert.True(spins[i].Expected(frame) == Shown(i), $"S{i} in frame {frame}: {Shown(i)}, not {spins[i].Expected(frame)}");
+        }
+        Assert.NotEmpty(ActFrames(game, "Starts"));
+    }
+
     private const string Blinker = """
         {
           "clips": {
