@@ -83,6 +83,7 @@ public sealed class AssetStore
             _sprites.Remove(name);
             _backend.UnloadSprite(sprite);
         }
+        _backend.LoadingDone();
     }
 
     private static T Cached<T>(Dictionary<string, T> cache, string name, Func<T> load)

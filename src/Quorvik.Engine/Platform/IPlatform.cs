@@ -18,6 +18,8 @@ public interface IAssetBackend
     Sprite LoadSprite(string name, string path);
     /// <summary>Gives a sprite's texture back; the sprite is not drawn again.</summary>
     void UnloadSprite(Sprite sprite);
+    /// <summary>A scene's pictures have been loaded and the unused ones given back: memory freed meanwhile may go back to the system.</summary>
+    void LoadingDone();
     SoundClip LoadSound(string name, string path);
     Font LoadFont(string name, string path);
 }

@@ -25,6 +25,7 @@ public sealed class AssetReleaseTests
         }
 
         public void UnloadSprite(Sprite sprite) => Unloaded.Add(sprite.Name);
+        public void LoadingDone() { }
         public SoundClip LoadSound(string name, string path) => new(name, 0, null);
         public Font LoadFont(string name, string path) => new(name, null);
     }

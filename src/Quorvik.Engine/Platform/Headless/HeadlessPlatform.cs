@@ -26,6 +26,8 @@ internal sealed class HeadlessAssets : IAssetBackend
 
     public void UnloadSprite(Sprite sprite) { }
 
+    public void LoadingDone() { }
+
     public SoundClip LoadSound(string name, string path) => new(name, ImageHeader.ReadWavLength(path), null);
 
     public Font LoadFont(string name, string path)

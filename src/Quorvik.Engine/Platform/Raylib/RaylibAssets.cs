@@ -21,6 +21,7 @@ internal sealed class RaylibAssets(RaylibAudio audio) : IAssetBackend, IDisposab
     private readonly List<Texture2D> _textures = [];
     private readonly List<Sound> _sounds = [];
     private readonly List<Raylib_cs.Font> _fonts = [];
+    private bool _texturesChanged;
 
     public Sprite LoadSprite(string name, string path)
     {
@@ -31,6 +32,7 @@ internal sealed class RaylibAssets(RaylibAudio audio) : IAssetBackend, IDisposab
         // Clamped, so filtering at an edge never pulls in the opposite edge's pixels.
         SetTextureWrap(tex, TextureWrap.Clamp);
         _textures.Add(tex);
+        _texturesChanged = true;
         return new Sprite(name, w, h, tex);
     }
 
@@ -39,6 +41,15 @@ internal sealed class RaylibAssets(RaylibAudio audio) : IAssetBackend, IDisposab
         if (sprite.Handle is not Texture2D tex) return;
         UnloadTexture(tex);
         _textures.Remove(tex);
+        _texturesChanged = true;
+    }
+
+    /// <summary>A reload of the same scene moves no picture, so it costs nothing here.</summary>
+    public void LoadingDone()
+    {
+        if (!_texturesChanged) return;
+        _texturesChanged = false;
+        NativeHeap.GiveBackFreePages();
     }
 
     public SoundClip LoadSound(string name, string path)
