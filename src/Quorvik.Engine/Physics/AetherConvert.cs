@@ -12,11 +12,16 @@ internal static class AetherConvert
     public static AVector2 ToAether(System.Numerics.Vector2 v) => new(v.X, v.Y);
     public static System.Numerics.Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);
 
-    /// <summary>A new body where the transform stands.</summary>
-    public static Body CreateBodyAt(World world, Core.Transform t, BodyType kind)
+    /// <summary>A new body where the transform stands, set up and added as Aether's own CreateBody does.</summary>
+    public static Body CreateBodyAt(World world, BodyStock stock, Core.Transform t, BodyType kind)
     {
         var p = t.Position;
-        return world.CreateBody(new AVector2(p.X, p.Y), ToRadians(t.Rotation), kind);
+        var body = stock.Take();
+        body.Position = new AVector2(p.X, p.Y);
+        body.Rotation = ToRadians(t.Rotation);
+        body.BodyType = kind;
+        world.Add(body);
+        return body;
     }
 
     /// <summary>Moves a body to where the transform stands.</summary>

@@ -121,7 +121,7 @@ public abstract class Collider : Component, IReleasable
 
     private Body CreateOwnBody()
     {
-        var body = AetherConvert.CreateBodyAt(Scene.Physics.World, Transform, BodyType.Static);
+        var body = Scene.Physics.CreateBody(Transform, BodyType.Static);
         body.Tag = this;
         _syncedVersion = Transform.Version;
         return body;

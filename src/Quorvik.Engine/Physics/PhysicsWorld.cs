@@ -17,6 +17,7 @@ public sealed class PhysicsWorld
     private readonly TriggerTracker _triggers = new();
     // Colliders whose object changed since the last step, in the order they were made.
     private readonly List<Collider> _moved = [];
+    private readonly BodyStock _stock = new();
 
     internal PhysicsWorld(Core.Scene scene)
     {
@@ -27,6 +28,9 @@ public sealed class PhysicsWorld
     }
 
     internal World World { get; }
+
+    /// <summary>A new body in this world where the transform stands.</summary>
+    internal Body CreateBody(Core.Transform t, BodyType kind) => AetherConvert.CreateBodyAt(World, _stock, t, kind);
 
     public System.Numerics.Vector2 Gravity { get; set; } = DefaultGravity;
 

@@ -100,7 +100,7 @@ public sealed class RigidBody : Component, IReleasable
             BodyKind.Kinematic => BodyType.Kinematic,
             _ => BodyType.Dynamic,
         };
-        var body = AetherConvert.CreateBodyAt(Scene.Physics.World, Transform, kind);
+        var body = Scene.Physics.CreateBody(Transform, kind);
         body.Tag = this;
         body.IgnoreGravity = true;
         body.FixedRotation = fixedRotation;

@@ -90,6 +90,30 @@ public class PhysicsTests
         Assert.Equal(3, body.Transform.Position.Y, 4);
     }
 
+    [Fact]
+    public void Bodies_made_by_the_hundred_each_start_from_their_own_place_and_land()
+    {
+        // More bodies than the world makes at a time, static and dynamic: none is handed out twice or out of place.
+        const int count = 150;
+        var game = TestGame.Of(s =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                Build.StaticBox(s, $"Ground {i}", new Vector2(i * 3, -1), new Vector2(1, 1));
+                Build.Body(s, $"Box {i}", new Vector2(i * 3, 1 + i % 3), gravityScale: 1);
+            }
+        });
+
+        game.StepSeconds(3);
+
+        for (var i = 0; i < count; i++)
+        {
+            var box = game.Get<RigidBody>($"Box {i}");
+            Assert.Equal(i * 3, box.Transform.Position.X, 3);
+            Assert.Equal(0f, box.Transform.Position.Y, 1);
+        }
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(4)]
