@@ -39,6 +39,12 @@ public sealed class AssetStore
         return Cached(_sprites, name, () => _backend.LoadSprite(name, Existing(Root.Sprites, name, "sprite", ".png")));
     }
 
+    /// <summary>
+    /// Checks that a sprite of this name is there and is a picture, reading only its header: for names
+    /// taken from settings at start, whose pictures are loaded when they are first shown.
+    /// </summary>
+    public void CheckSprite(string name) => Read(() => ImageHeader.ReadPngSize(Existing(Root.Sprites, name, "sprite", ".png")));
+
     public SoundClip Sound(string name) => Cached(_sounds, name, () =>
         _backend.LoadSound(name, Existing(Root.Sounds, name, "sound", ".wav", ".ogg")));
 
@@ -86,12 +92,15 @@ public sealed class AssetStore
         _backend.LoadingDone();
     }
 
-    private static T Cached<T>(Dictionary<string, T> cache, string name, Func<T> load)
+    private static T Cached<T>(Dictionary<string, T> cache, string name, Func<T> load) =>
+        cache.TryGetValue(name, out var found) ? found : cache[name] = Read(load);
+
+    /// <summary>A file that cannot be read, or is not what it should be, is an <see cref="AssetException"/> saying why.</summary>
+    private static T Read<T>(Func<T> read)
     {
-        if (cache.TryGetValue(name, out var found)) return found;
         try
         {
-            return cache[name] = load();
+            return read();
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -127,6 +127,8 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
         // The outside settings.
         new("a house-ad picture name with a slash", 2, ["config.json: \"houseAds\" item 1", "\"../etc/passwd\" is not a sprite name"],
             f => { f.Write("save/config.json", """{ "houseAds": ["ad_0", "../etc/passwd"] }"""); return ["--headless", "--frames", "5", "--save-dir", f.Save]; }),
+        new("a house-ad picture the game does not have", 2, ["config.json: \"houseAds\" item 2", "no sprite named \"ad_9\""],
+            f => { f.Write("save/config.json", """{ "houseAds": ["ad_0", "ad_1", "ad_9"] }"""); return ["--headless", "--frames", "5", "--save-dir", f.Save]; }),
         // Input scripts.
         new("script slips are warnings with their line", 0,
             ["warning: ", "script.txt:1: frame 5: the scene has no object \"Nope\"", "script.txt:2: no key is named \"Hyperspace\"",
