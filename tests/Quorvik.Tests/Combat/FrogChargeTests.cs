@@ -117,4 +117,24 @@ public class FrogChargeTests
         Assert.True(game.Get<UiImage>("Retry").Enabled);
         Assert.Empty(game.Faults);
     }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(2f)]
+    [InlineData(5f)]
+    [InlineData(10f)]
+    public void The_trampoline_throws_a_runner_through_the_doritos_from_a_slow_walk_to_a_long_run_up(float runUp)
+    {
+        // From a standstill after the last gap, with the frog out of the way: he only holds Right.
+        var game = TestGame.Real(Scene);
+        game.Step(2);
+        Frog(game).Enabled = false;
+        game.Object("Spooky player").Transform.Position = new Vector3(94.3f - runUp, -2.49f, 0);
+        game.Step(5);
+        game.Press("Right");
+        game.StepSeconds(7);
+
+        Assert.Equal(15, game.Settings.GetInt("Lev", 0));
+        Assert.Empty(game.Faults);
+    }
 }
