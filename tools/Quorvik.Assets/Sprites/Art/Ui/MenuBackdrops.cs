@@ -14,9 +14,10 @@ public static class MenuBackdrops
 {
     private const int W = Loud.W, H = Loud.H;
 
-    // The junk kept off the buttons: the part buttons in the top corners and the column on the right.
+    // The junk kept off the buttons (the part buttons in the top corners, the column and the level plates on
+    // the right) and out from behind the hero and the frog.
     private static readonly (float X, float Y, int Kind)[] MenuJunk =
-        [(140, 260, 0), (1460, 185, 1), (230, 760, 2), (1550, 860, 0), (800, 90, 2), (90, 450, 1), (1545, 470, 2), (560, 820, 0), (1545, 640, 1)];
+        [(140, 260, 0), (1460, 185, 1), (95, 810, 2), (1550, 860, 0), (800, 90, 2), (90, 450, 1), (1578, 560, 2), (560, 820, 0), (1545, 640, 1)];
 
     public static void PartOne(Canvas c)
     {
