@@ -78,10 +78,17 @@ sealed class LevelRun
         return InputScript.Parse(string.Join('\n', lines), "bench run");
     }
 
-    /// <summary>Plays the script from a given frame, so every round gets the same run.</summary>
+    /// <summary>Part one's menu for a while, untouched, as a player passes it on the way to level 1.</summary>
+    public void PassMenu(int frames)
+    {
+        if (!Host.Scenes.LoadNow(Scenes.PartOneMenu)) throw new InvalidOperationException(Host.Scenes.LastRefusal?.Message);
+        Play(frames);
+    }
+
+    /// <summary>Plays the script from a given frame, so every round gets the same run; nothing before the first <see cref="Restart"/>.</summary>
     private sealed class ReplayingInput(InputScript script) : IInputSource
     {
-        private long _start;
+        private long _start = long.MaxValue;
 
         public void Restart(long frame) => _start = frame;
 

@@ -3,7 +3,7 @@ using Quorvik.Bench;
 // Level 1 measured against baselines that do the same work without the engine, one line a figure:
 // "NAME: game X, baseline Y, ratio Z". The window figures run in child processes of this one (under
 // xvfb-run when there is no display), so each starts as the real app does.
-// "--headless-only" leaves the window figures out.
+// "--headless-only" leaves the window figures out, "--window-only" the headless ones.
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 20_000;
 switch (args.FirstOrDefault())
 {
@@ -15,6 +15,6 @@ switch (args.FirstOrDefault())
         Windowed.Measure();
         return 0;
 }
-Headless.Run(frames);
+if (!args.Contains("--window-only")) Headless.Run(frames);
 if (!args.Contains("--headless-only")) Windowed.Run();
 return 0;

@@ -36,11 +36,16 @@ static class WindowRuns
         return 0;
     }
 
-    /// <summary>The game in a window: the first load of level 1, its frames, reloads of it, and memory after the run.</summary>
+    /// <summary>
+    /// The game in a window: a second of part one's menu, then the change into level 1 (its first load, as a
+    /// player makes it; the window's very first frames belong to the start-up), its frames, memory after
+    /// the run, and reloads of it.
+    /// </summary>
     private static void Game(int frames)
     {
         using var platform = RaylibPlatform.Open("Quorvik bench", GameHost.DefaultScreenSize, WindowSize, false, null, 0);
         var run = new LevelRun(platform, frames);
+        run.PassMenu(60);
         var clock = Stopwatch.StartNew();
         run.Restart();
         run.Play(1);

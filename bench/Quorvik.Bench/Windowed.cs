@@ -28,16 +28,31 @@ static class Windowed
 
     public static void Measure()
     {
+        var folder = Path.Combine(Path.GetTempPath(), $"quorvik-bench-{Environment.ProcessId}");
+        try
+        {
+            WindowFigures(PublishedSelf(folder));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+        StartUps();
+    }
+
+    /// <param name="children">How to start the window children: this program as the game is handed out.</param>
+    private static void WindowFigures(string[] children)
+    {
         // Game and bare loop take turns in short runs, so a busy moment of the machine falls on both.
         var (gameFrames, bareFrames, firstLoads, warmLoads) = (new List<double>(), new List<double>(), new List<double>(), new List<double>());
         var quads = "";
         for (var round = 0; round < Rounds; round++)
         {
-            var game = Child([.. Self, WindowRuns.GameMode, Invariant(RoundFrames)]);
+            var game = Child([.. children, WindowRuns.GameMode, Invariant(RoundFrames)]);
             gameFrames.AddRange(Times(game["frames-ms"]));
             firstLoads.Add(Number(game["first-load-ms"]));
             warmLoads.Add(Number(game["warm-load-ms"]));
-            var bare = Child([.. Self, WindowRuns.BareMode, Invariant(RoundFrames)]);
+            var bare = Child([.. children, WindowRuns.BareMode, Invariant(RoundFrames)]);
             bareFrames.AddRange(Times(bare["frames-ms"]));
             quads = bare["quads"];
         }
@@ -49,12 +64,10 @@ static class Windowed
         Figures.Line("scene change warm", Figures.Median(warmLoads), frame, " ms");
         Figures.Line("scene change first", Figures.Median(firstLoads), frame, " ms");
 
-        var minute = Child([.. Self, WindowRuns.GameMode, Invariant(Minute)]);
-        var empty = Child([.. Self, WindowRuns.EmptyWindowMode, Invariant(Minute)]);
+        var minute = Child([.. children, WindowRuns.GameMode, Invariant(Minute)]);
+        var empty = Child([.. children, WindowRuns.EmptyWindowMode, Invariant(Minute)]);
         Figures.Line("windowed memory", Number(minute["rss-mib"]), Number(empty["rss-mib"]), " MiB");
         Figures.Note($"resident memory after {Minute} frames; the game is {Number(minute["rss-mib"]) - Number(empty["rss-mib"]):0.0} MiB over an empty raylib window");
-
-        StartUps();
     }
 
     /// <summary>
@@ -88,14 +101,35 @@ static class Windowed
     /// <summary>The app as it is handed out: published into a folder of its own, now, as the README says.</summary>
     private static string GameApp(string folderName, string[] properties)
     {
-        var repo = Path.GetDirectoryName(ContentRoot.Locate().Directory)!;
         var folder = Path.Combine(Path.GetTempPath(), folderName);
-        using var publish = Start(["dotnet", "publish", Path.Combine(repo, "src", "Quorvik"), "-c", "Release", .. properties, "-o", folder, "-v", "q", "-nologo"], echo: false);
+        Publish(Path.Combine("src", "Quorvik"), folder, properties);
+        return Launcher(folder, "quorvik");
+    }
+
+    /// <summary>
+    /// This program compiled ahead (ReadyToRun) as the game is handed out, so the window children run the
+    /// engine's loading and drawing code as a player's copy does, not the JIT's first, slow compile of it.
+    /// </summary>
+    private static string[] PublishedSelf(string folder)
+    {
+        Publish(Path.Combine("bench", "Quorvik.Bench"), folder, ["-p:PublishReadyToRun=true", "--use-current-runtime", "--self-contained", "false"]);
+        // The copy finds the checkout's content folder from its working folder, which children share with this process.
+        Environment.CurrentDirectory = Repo;
+        return [Launcher(folder, "Quorvik.Bench")];
+    }
+
+    private static string Repo => Path.GetDirectoryName(ContentRoot.Locate().Directory)!;
+
+    private static void Publish(string project, string folder, string[] properties)
+    {
+        var repo = Repo;
+        using var publish = Start(["dotnet", "publish", Path.Combine(repo, project), "-c", "Release", .. properties, "-o", folder, "-v", "q", "-nologo"], echo: false);
         var said = publish.StandardOutput.ReadToEnd();
         publish.WaitForExit();
-        if (publish.ExitCode != 0) throw new InvalidOperationException($"the game could not be published ({string.Join(' ', properties)}): {said}");
-        return Path.Combine(folder, OperatingSystem.IsWindows() ? "quorvik.exe" : "quorvik");
+        if (publish.ExitCode != 0) throw new InvalidOperationException($"{project} could not be published ({string.Join(' ', properties)}): {said}");
     }
+
+    private static string Launcher(string folder, string name) => Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
 
     private const int StartUpRounds = 9;
 
