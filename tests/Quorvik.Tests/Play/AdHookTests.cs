@@ -16,7 +16,7 @@ public sealed class AdHookTests
     private static void Die(TestGame game)
     {
         game.Get<Player>(PlayKit.Hero).curHealth = 0;
-        game.Step();
+        game.Step(1 + DeathScreen.PressesAfterFrames);
     }
 
     /// <summary>Why a scene has no advertisement to show, or "loaded" when it has one.</summary>

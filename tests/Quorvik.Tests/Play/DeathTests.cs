@@ -29,7 +29,7 @@ public sealed class DeathTests
         Assert.Equal(new Vector2(1.5f, 2f), body.Velocity);
         Assert.True(game.Get<FadeGui>("REKT").Enabled);
         Assert.True(game.Get<UiImage>("REKT").Enabled);
-        Assert.Equal(["Retry", "ShowAd", "Spooky"], game.ShownButtons());
+        foreach (var name in new[] { "Retry", "ShowAd", "Spooky" }) Assert.True(game.Get<UiImage>(name).Enabled, name);
         foreach (var name in new[] { "Left", "Right", "Jump", "pause" })
             Assert.False(game.Get<UiImage>(name).Enabled, name);
         // The hold components stay as they were; health and points stay on screen.
@@ -40,8 +40,20 @@ public sealed class DeathTests
         if (withQuickscope) Assert.False(game.Get<UiImage>("Quickscope").Enabled);
         Assert.Equal(1, game.Host.Audio.CountOf("horn"));
 
+        // A tap where the Right arrow was, or the Jump key, in the first moment presses nothing.
         var x = game.Object(Hero).Transform.Position.X;
-        game.Step(30);
+        game.Press("ShowAd");
+        game.Input.Add(Quorvik.Engine.Input.InputEvent.Key("Space", true));
+        game.Step();
+        game.Release("ShowAd");
+        game.Step(DeathScreen.PressesAfterFrames - 3);
+        game.Input.Add(Quorvik.Engine.Input.InputEvent.Key("Space", false));
+        game.Step();
+        Assert.Empty(game.ShownButtons());
+        Assert.Equal(scene, game.Host.Scenes.CurrentIndex);
+        Assert.Null(game.Host.Scenes.Requested);
+        game.Step();
+        Assert.Equal(["Retry", "ShowAd", "Spooky"], game.ShownButtons());
         Assert.True(game.Object(Hero).Transform.Position.X > x, "the level goes on under the death screen");
         Assert.Empty(game.Faults);
     }

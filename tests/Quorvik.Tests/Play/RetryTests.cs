@@ -14,7 +14,7 @@ public sealed class RetryTests
     private static void Die(MenuGame game)
     {
         game.Game.Get<Player>(PlayKit.Hero).curHealth = 0;
-        game.Step();
+        game.Step(1 + DeathScreen.PressesAfterFrames);
     }
 
     /// <summary>A retry by the death screen's button or the pause screen's, from a running level past its opening.</summary>
@@ -69,7 +69,7 @@ public sealed class RetryTests
         Assert.Equal(15, game.Host.Scenes.CurrentIndex);
 
         game.Get<Player>(PlayKit.Hero).curHealth = 0;
-        game.Step();
+        game.Step(1 + DeathScreen.PressesAfterFrames);
         game.Tap("Retry");
 
         Assert.Equal(1, ads.Shown);
