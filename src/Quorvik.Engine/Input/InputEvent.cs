@@ -16,6 +16,15 @@ public readonly record struct InputEvent(InputKind Kind, int Pointer = 0, Vector
     public static InputEvent Up(int pointer, Vector2 p) => new(InputKind.PointerUp, pointer, p);
     public static InputEvent Key(string key, bool down) => new(down ? InputKind.KeyDown : InputKind.KeyUp, Name: key);
     public static InputEvent Button(string objectName, bool press) => new(press ? InputKind.ButtonPress : InputKind.ButtonRelease, Name: objectName);
+
+    /// <summary>
+    /// The mouse's right button, reported as a key so that scenes can bind it: with one pointer a mouse
+    /// player cannot hold one on-screen control and press another.
+    /// </summary>
+    public const string MouseRightKey = "MouseRight";
+
+    /// <summary>Keys that come from the mouse: using them is still playing by pointer, not by keys.</summary>
+    public static bool IsMouseKey(string key) => key == MouseRightKey;
 }
 
 /// <summary>Where a frame's input comes from: a window, a script, or both.</summary>

@@ -59,8 +59,11 @@ public sealed class UiEventSystem
                         pressed.Release(pressed.IsShown && Contains(pressed, ScreenToCanvas(e.Position)));
                     break;
                 case InputKind.KeyDown:
-                    UsingKeys = true;
-                    Focus.KeysInUse();
+                    if (!InputEvent.IsMouseKey(e.Name))
+                    {
+                        UsingKeys = true;
+                        Focus.KeysInUse();
+                    }
                     if (IsShift(e.Name)) _shiftsDown.Add(e.Name);
                     _keysDown.Add(e.Name);
                     if (PressKey(scene, e.Name)) break;

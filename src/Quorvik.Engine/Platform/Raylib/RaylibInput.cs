@@ -12,7 +12,7 @@ namespace Quorvik.Engine.Platform.Raylib;
 /// from raylib's key queue and released a frame later, so a quick tap on Jump still jumps. Mouse
 /// buttons come from <see cref="GlfwMouseQueue"/> where it could be hooked, so a click inside one frame
 /// is a press and a release; the mouse's movement comes as moves of pointer 0 whether or not a button
-/// is down, so buttons can light up under it.
+/// is down, so buttons can light up under it. The right mouse button is the key "MouseRight".
 /// </summary>
 internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInputSource
 {
@@ -31,7 +31,7 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
         StickUp = "GamepadLeftStickUp", StickDown = "GamepadLeftStickDown";
 
     private static readonly HashSet<string> Names =
-        [.. Keys.Select(k => k.ToString()), .. PadButtons.Select(p => p.name), StickLeft, StickRight, StickUp, StickDown];
+        [.. Keys.Select(k => k.ToString()), .. PadButtons.Select(p => p.name), StickLeft, StickRight, StickUp, StickDown, InputEvent.MouseRightKey];
 
     /// <summary>Whether a key name is one this input can report (scripts use the same names).</summary>
     public static bool IsKeyName(string name) => Names.Contains(name);
@@ -45,6 +45,7 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
     private readonly HashSet<KeyboardKey> _pressedThisFrame = [];
     private readonly List<GlfwMouseQueue.ButtonEvent> _buttons = [];
     private Vector2 _lastMouse;
+    private bool _mouseRightDown, _mouseRightPressedThisFrame, _releaseMouseRightNextFrame;
 
     public void Poll(long frame, List<InputEvent> into)
     {
@@ -56,13 +57,19 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
     private void PollMouse(List<InputEvent> into)
     {
         var p = windowToScreen(GetMousePosition());
+        _mouseRightPressedThisFrame = false;
+        if (_releaseMouseRightNextFrame) MouseRight(false, into);
         if (GlfwMouseQueue.Installed)
         {
             _buttons.Clear();
             GlfwMouseQueue.Drain(_buttons);
             foreach (var b in _buttons)
+            {
                 if (b.Button == (int)MouseButton.Left)
                     into.Add(b.Down ? InputEvent.Down(0, windowToScreen(b.WindowPosition)) : InputEvent.Up(0, windowToScreen(b.WindowPosition)));
+                else if (b.Button == (int)MouseButton.Right)
+                    MouseRight(b.Down, into);
+            }
             if (p != _lastMouse) into.Add(InputEvent.Move(0, p));
         }
         else
@@ -70,8 +77,35 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
             if (IsMouseButtonPressed(MouseButton.Left)) into.Add(InputEvent.Down(0, p));
             else if (p != _lastMouse) into.Add(InputEvent.Move(0, p));
             if (IsMouseButtonReleased(MouseButton.Left)) into.Add(InputEvent.Up(0, p));
+            if (IsMouseButtonPressed(MouseButton.Right)) MouseRight(true, into);
+            if (IsMouseButtonReleased(MouseButton.Right)) MouseRight(false, into);
         }
         _lastMouse = p;
+    }
+
+    /// <summary>
+    /// The right button as a key. A click that went down and up inside one frame is released a frame
+    /// later, as a quick key tap is, so that the control it presses sees the press.
+    /// </summary>
+    private void MouseRight(bool down, List<InputEvent> into)
+    {
+        if (down)
+        {
+            if (_mouseRightDown) return;
+            _mouseRightDown = _mouseRightPressedThisFrame = true;
+            _releaseMouseRightNextFrame = false;
+            into.Add(InputEvent.Key(InputEvent.MouseRightKey, true));
+            return;
+        }
+        if (!_mouseRightDown) { _releaseMouseRightNextFrame = false; return; }
+        if (_mouseRightPressedThisFrame)
+        {
+            _releaseMouseRightNextFrame = true;
+            return;
+        }
+        _mouseRightDown = false;
+        _releaseMouseRightNextFrame = false;
+        into.Add(InputEvent.Key(InputEvent.MouseRightKey, false));
     }
 
     private void PollKeys(List<InputEvent> into)
