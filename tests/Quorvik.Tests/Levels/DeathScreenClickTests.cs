@@ -37,7 +37,7 @@ public class DeathScreenClickTests
         Assert.Equal(scene, game.Host.Scenes.CurrentIndex);
 
         game.Get<Player>("Spooky player").Die();
-        game.Step(2);
+        game.StepSeconds(1);
         var menu = game.Get<UiRect>("Spooky").CanvasRect.Centre * UiRect.CanvasScale(game.Host.ScreenSize);
         game.PointerDown(0, menu);
         game.Step();
