@@ -19,7 +19,7 @@ static class WindowRuns
 {
     public const string EmptyApp = "empty";
     public const string GameMode = "window-game";
-    public const string BareMode = "window-bare";
+    public const string PairMode = "window-pair";
     public const string EmptyWindowMode = "window-empty";
 
     private static readonly Vector2 WindowSize = GameHost.DefaultScreenSize;
@@ -30,7 +30,7 @@ static class WindowRuns
         switch (args[0])
         {
             case GameMode: Game(frames); break;
-            case BareMode: Bare(frames); break;
+            case PairMode: Pair(frames); break;
             default: EmptyWindow(frames); break;
         }
         return 0;
@@ -39,7 +39,7 @@ static class WindowRuns
     /// <summary>
     /// The game in a window: a second of part one's menu, then the change into level 1 (its first load, as a
     /// player makes it; the window's very first frames belong to the start-up), its frames, memory after
-    /// the run, and reloads of it.
+    /// the run, and reloads of it. Its frame times come from <see cref="Pair"/>.
     /// </summary>
     private static void Game(int frames)
     {
@@ -50,7 +50,7 @@ static class WindowRuns
         run.Restart();
         run.Play(1);
         Say("first-load-ms", clock.Elapsed.TotalMilliseconds);
-        Say("frames-ms", Timed(frames, () => run.Play(1)));
+        run.Play(frames);
         Say("rss-mib", ResidentMiB());
         var reloads = new List<double>();
         for (var i = 0; i < 9; i++)
@@ -64,52 +64,105 @@ static class WindowRuns
     }
 
     /// <summary>
-    /// Raylib alone drawing, frame by frame, what the game drew in the same frames of the same run
-    /// (recorded headless first), with the same textures and fonts.
+    /// The game's frames and raylib alone drawing the same frames (recorded headless first, with the same
+    /// textures and fonts), taking turns frame by frame in one window: a busy moment of the machine falls on
+    /// both, where separate runs would each catch their own. Both first run a few hundred frames, so the
+    /// code timed is the code the runtime settles on, then the level starts over for the frames timed.
     /// </summary>
-    private static void Bare(int frames)
+    private static void Pair(int frames)
     {
         var recorder = new RecordingRenderer();
-        var run = new LevelRun(new HeadlessPlatform(recorder), frames + 1);
-        run.Restart();
-        run.Play(1);
+        var recording = new LevelRun(new HeadlessPlatform(recorder), frames + 1);
+        recording.Restart();
+        recording.Play(1);
         var recorded = new List<Quorvik.Engine.Platform.Headless.DrawCall[]>();
         for (var i = 0; i < frames; i++)
         {
-            run.Play(1);
+            recording.Play(1);
             recorded.Add([.. recorder.Calls]);
         }
 
-        SetTraceLogLevel(TraceLogLevel.Error);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow((int)WindowSize.X, (int)WindowSize.Y, "bare raylib");
-        SetTargetFPS(0);
-        var content = ContentRoot.Locate();
-        var textures = new Dictionary<string, Texture2D>();
-        var fonts = new Dictionary<string, Font>();
-        foreach (var c in recorded.SelectMany(f => f))
+        using var platform = RaylibPlatform.Open("Quorvik bench", GameHost.DefaultScreenSize, WindowSize, false, null, 0);
+        var run = new LevelRun(platform, frames);
+        var bare = new BareLoop(recorded, recorder.Background);
+        run.Restart();
+        run.Play(1);
+        for (var i = 0; i < Math.Min(WarmFrames, frames); i++)
         {
-            if (c.Sprite is { } s && !textures.ContainsKey(s.Name))
-            {
-                var t = LoadTexture(Path.Combine(content.Sprites, s.Name + ".png"));
-                SetTextureFilter(t, TextureFilter.Bilinear);
-                textures[s.Name] = t;
-            }
-            if (c.Font is { } f && !fonts.ContainsKey(f.Name))
-                fonts[f.Name] = LoadFontEx(Path.Combine(content.Fonts, f.Name + ".ttf"), 96, null, 0);
+            run.Play(1);
+            bare.Draw(i);
         }
-        // The level's sky colour; every frame of the run clears to it.
-        var background = new Color((byte)(recorder.Background.R * 255), (byte)(recorder.Background.G * 255), (byte)(recorder.Background.B * 255), (byte)255);
+        run.Restart();
+        run.Play(1);
+        var (gameTimes, bareTimes) = (new double[frames], new double[frames]);
+        var clock = new Stopwatch();
+        double Game()
+        {
+            clock.Restart();
+            run.Play(1);
+            return clock.Elapsed.TotalMilliseconds;
+        }
+        double Bare(int frame)
+        {
+            clock.Restart();
+            bare.Draw(frame);
+            return clock.Elapsed.TotalMilliseconds;
+        }
+        // Which of the two goes first changes every frame, so neither always follows the other's picture.
+        for (var i = 0; i < frames; i++)
+        {
+            if (i % 2 == 0) gameTimes[i] = Game();
+            bareTimes[i] = Bare(i);
+            if (i % 2 == 1) gameTimes[i] = Game();
+        }
+        bare.Dispose();
         Say("quads", recorded.Sum(Quads) / recorded.Count);
-        var frame = 0;
-        Say("frames-ms", Timed(frames, () =>
+        Say("game-ms", Csv(gameTimes));
+        Say("bare-ms", Csv(bareTimes));
+    }
+
+    private const int WarmFrames = 300;
+
+    /// <summary>Raylib-cs alone drawing recorded frames with textures and fonts of its own, read from the game's files.</summary>
+    private sealed class BareLoop : IDisposable
+    {
+        private readonly List<Quorvik.Engine.Platform.Headless.DrawCall[]> _frames;
+        private readonly Dictionary<string, Texture2D> _textures = [];
+        private readonly Dictionary<string, Font> _fonts = [];
+        private readonly Color _background;
+
+        public BareLoop(List<Quorvik.Engine.Platform.Headless.DrawCall[]> frames, Quorvik.Engine.Rendering.Color background)
+        {
+            _frames = frames;
+            var content = ContentRoot.Locate();
+            foreach (var c in frames.SelectMany(f => f))
+            {
+                if (c.Sprite is { } s && !_textures.ContainsKey(s.Name))
+                {
+                    var t = LoadTexture(Path.Combine(content.Sprites, s.Name + ".png"));
+                    SetTextureFilter(t, TextureFilter.Bilinear);
+                    _textures[s.Name] = t;
+                }
+                if (c.Font is { } f && !_fonts.ContainsKey(f.Name))
+                    _fonts[f.Name] = LoadFontEx(Path.Combine(content.Fonts, f.Name + ".ttf"), 96, null, 0);
+            }
+            // The level's sky colour; every frame of the run clears to it.
+            _background = new Color((byte)(background.R * 255), (byte)(background.G * 255), (byte)(background.B * 255), (byte)255);
+        }
+
+        public void Draw(int frame)
         {
             BeginDrawing();
-            ClearBackground(background);
-            foreach (var c in recorded[frame++]) Draw(c, textures, fonts);
+            ClearBackground(_background);
+            foreach (var c in _frames[frame]) WindowRuns.Draw(c, _textures, _fonts);
             EndDrawing();
-        }));
-        CloseWindow();
+        }
+
+        public void Dispose()
+        {
+            foreach (var t in _textures.Values) UnloadTexture(t);
+            foreach (var f in _fonts.Values) UnloadFont(f);
+        }
     }
 
     private static void EmptyWindow(int frames)
@@ -190,19 +243,7 @@ static class WindowRuns
     private static int Quads(Quorvik.Engine.Platform.Headless.DrawCall[] calls) =>
         calls.Sum(c => c.Kind == DrawKind.Tiled ? Tiles(c, 1, 1).Count() : c.Kind == DrawKind.Text ? (c.Text?.Length ?? 0) * (c.Outline > 0 ? 9 : 1) : 1);
 
-    /// <summary>Runs frames one by one and gives each one's milliseconds, comma-separated.</summary>
-    private static string Timed(int frames, Action frame)
-    {
-        var times = new double[frames];
-        var clock = new Stopwatch();
-        for (var i = 0; i < frames; i++)
-        {
-            clock.Restart();
-            frame();
-            times[i] = clock.Elapsed.TotalMilliseconds;
-        }
-        return string.Join(',', times.Select(t => t.ToString("0.####", CultureInfo.InvariantCulture)));
-    }
+    private static string Csv(double[] times) => string.Join(',', times.Select(t => t.ToString("0.####", CultureInfo.InvariantCulture)));
 
     private static double ResidentMiB()
     {

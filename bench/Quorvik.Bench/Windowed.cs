@@ -43,22 +43,21 @@ static class Windowed
     /// <param name="children">How to start the window children: this program as the game is handed out.</param>
     private static void WindowFigures(string[] children)
     {
-        // Game and bare loop take turns in short runs, so a busy moment of the machine falls on both.
         var (gameFrames, bareFrames, firstLoads, warmLoads) = (new List<double>(), new List<double>(), new List<double>(), new List<double>());
         var quads = "";
         for (var round = 0; round < Rounds; round++)
         {
             var game = Child([.. children, WindowRuns.GameMode, Invariant(RoundFrames)]);
-            gameFrames.AddRange(Times(game["frames-ms"]));
             firstLoads.Add(Number(game["first-load-ms"]));
             warmLoads.Add(Number(game["warm-load-ms"]));
-            var bare = Child([.. children, WindowRuns.BareMode, Invariant(RoundFrames)]);
-            bareFrames.AddRange(Times(bare["frames-ms"]));
-            quads = bare["quads"];
+            var pair = Child([.. children, WindowRuns.PairMode, Invariant(RoundFrames)]);
+            gameFrames.AddRange(Times(pair["game-ms"]));
+            bareFrames.AddRange(Times(pair["bare-ms"]));
+            quads = pair["quads"];
         }
         Figures.Line("window p50", Figures.Median(gameFrames), Figures.Median(bareFrames), " ms");
         Figures.Line("window p99", Figures.Percentile(gameFrames, 0.99), Figures.Percentile(bareFrames, 0.99), " ms");
-        Figures.Note($"{Rounds} x {RoundFrames} unpaced frames each, taking turns; the bare loop draws what the game drew in the same frames, {quads} quads a frame on average");
+        Figures.Note($"{Rounds} x {RoundFrames} unpaced frames each, game and bare loop taking turns frame by frame in one window; the bare loop draws what the game drew in the same frame, {quads} quads a frame on average");
 
         var frame = Figures.Median(gameFrames);
         Figures.Line("scene change warm", Figures.Median(warmLoads), frame, " ms");
