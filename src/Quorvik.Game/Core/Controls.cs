@@ -14,6 +14,9 @@ public static class Controls
     public const string PauseName = "pause";
     public const string PointTextName = "PointText";
 
+    /// <summary>The levels' own fire buttons, shown only while there is something to shoot: the quickscope, and level 20's doritos gun.</summary>
+    public static readonly string[] FireButtonNames = ["Quickscope", "Shoot"];
+
     /// <summary>The three control buttons.</summary>
     public static readonly string[] ButtonNames = [LeftName, RightName, JumpName];
 

@@ -34,7 +34,8 @@ internal static class DeathScreen
         Controls.SetButtonImages(scene, false);
         foreach (var name in DeathButtons) Controls.Image(scene, name).Enabled = true;
         Controls.Required<FadeGui>(scene, RektName).StartSequence(TakePressesAfterABeat(scene));
-        if (Controls.OptionalImage(scene, "Quickscope") is { } quickscope) quickscope.Enabled = false;
+        foreach (var name in Controls.FireButtonNames)
+            if (Controls.OptionalImage(scene, name) is { } fire) fire.Enabled = false;
         Controls.Image(scene, Controls.PauseName).Enabled = false;
     }
 

@@ -14,15 +14,16 @@ public class DoritosTargetTests
 {
     private const int Scene = 24;
 
-    /// <summary>The level with the hero put down two units in front of a target, facing it.</summary>
-    private static TestGame Facing(string target)
+    /// <summary>The level with the hero put down a few units in front of a target, facing it.</summary>
+    private static TestGame Facing(string target, float distance = 2)
     {
         var game = TestGame.Real(Scene);
         game.Step(30);
         var at = game.Object(target).Transform.Position;
         var hero = game.Object("Spooky player").Transform;
-        hero.Position = new Vector3(at.X - 2, hero.Position.Y, 0);
+        hero.Position = new Vector3(at.X - distance, hero.Position.Y, 0);
         game.Step(5);
+        Assert.False(game.Get<Player>("Spooky player").dead);
         return game;
     }
 
@@ -70,7 +71,8 @@ public class DoritosTargetTests
     [Fact]
     public void The_big_target_takes_fifty_hits_off_its_bar_then_explodes_and_is_gone_with_the_explosion_four_seconds_later()
     {
-        var game = Facing("Big target");
+        // Three units off: two would put him on the last spike.
+        var game = Facing("Big target", 3);
         var big = game.Get<getrekt20big>("Big target");
         var bar = game.Object(getrekt20big.BarName).Transform;
         Assert.Equal(2f, bar.LocalScale.X);

@@ -87,6 +87,26 @@ public class PushBattleTests
         Assert.Empty(game.Faults);
     }
 
+    [Fact]
+    public void Pausing_the_fight_hides_the_quickscope_button_and_resuming_gives_it_back()
+    {
+        var game = Fight();
+        Tap(game, 3);
+        game.Press("pause");
+        game.Release("pause");
+        game.Step();
+        Assert.False(game.Get<UiImage>(scopeboi2.ButtonName).Enabled);
+        game.Press("resume");
+        game.Release("resume");
+        game.Step();
+
+        Assert.True(game.Get<UiImage>(scopeboi2.ButtonName).Enabled);
+        var health = Frog(game).health;
+        Tap(game, 1);
+        Assert.True(Frog(game).health < health, "a tap after the pause still shoots");
+        Assert.Empty(game.Faults);
+    }
+
     [Theory]
     [InlineData(6)]
     [InlineData(10)]

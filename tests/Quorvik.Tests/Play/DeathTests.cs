@@ -14,6 +14,7 @@ public sealed class DeathTests
     [Theory]
     [InlineData(2, false)]
     [InlineData(15, true)]
+    [InlineData(24, false)]
     public void Die_puts_up_the_death_screen_and_leaves_the_speed_the_physics_and_the_points_alone(int scene, bool withQuickscope)
     {
         var game = TestGame.Real(scene);
@@ -38,6 +39,8 @@ public sealed class DeathTests
         Assert.True(game.Get<UiImage>("Doges").Enabled);
         Assert.True(game.Get<UiText>("PointText").Enabled);
         if (withQuickscope) Assert.False(game.Get<UiImage>("Quickscope").Enabled);
+        // Level 20's doritos gun goes like a quickscope.
+        if (scene == 24) Assert.False(game.Get<UiImage>("Shoot").Enabled);
         Assert.Equal(1, game.Host.Audio.CountOf("horn"));
 
         // A tap where the Right arrow was, or the Jump key, in the first moment presses nothing.

@@ -78,7 +78,7 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void A_quickscope_button_hides_with_the_pause_and_stays_for_its_own_part_to_show()
+    public void A_quickscope_button_hides_with_the_pause_and_comes_back_with_the_resume()
     {
         using var game = new MenuGame(15);
         var quickscope = game.Scene.CreateObject("Quickscope").AddComponent<UiImage>();
@@ -88,8 +88,14 @@ public sealed class PauseTests
         Assert.False(quickscope.Enabled);
         game.Tap("resume");
 
-        Assert.False(quickscope.Enabled);
+        Assert.True(quickscope.Enabled);
         Assert.Equal(1f, game.Host.Time.Speed);
+
+        // One its own part had hidden stays hidden.
+        quickscope.Enabled = false;
+        game.Tap("pause");
+        game.Tap("resume");
+        Assert.False(quickscope.Enabled);
     }
 
     [Fact]
