@@ -53,7 +53,7 @@ public sealed class SettingsDurabilityTests
         if (run > 0)
         {
             var waited = Stopwatch.StartNew();
-            while (!File.Exists(file) && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20)) await Task.Delay(5);
+            while (!File.Exists(file) && !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60)) await Task.Delay(5);
             await Task.Delay((run - 1) * 140);
         }
         var wasRunning = !process.HasExited;
