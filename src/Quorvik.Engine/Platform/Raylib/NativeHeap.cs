@@ -5,15 +5,22 @@ namespace Quorvik.Engine.Platform.Raylib;
 /// <summary>
 /// Hands the C heap's free pages back to the system. raylib decodes every picture into a buffer of its
 /// own and frees it after the upload, and the graphics driver frees a texture's pixels when it is
-/// unloaded; glibc keeps such pages resident inside its heap (some 15 MiB after level 1's first load under
-/// the software renderer) until it is asked to let them go.
+/// unloaded; glibc keeps such pages resident inside its heap (some 20 MiB after level 1 is entered from
+/// the menu, under the software renderer) until it is asked to let them go. The driver lets go of the
+/// textures the last frame drew only once the next frame has been shown, so that is when they are asked.
 /// </summary>
 internal static class NativeHeap
 {
     private static bool _unavailable = !OperatingSystem.IsLinux();
+    private static bool _due;
 
-    public static void GiveBackFreePages()
+    /// <summary>Pictures changed hands: give the freed pages back once the next frame has been shown.</summary>
+    public static void GiveBackAfterNextFrame() => _due = true;
+
+    public static void FrameShown()
     {
+        if (!_due) return;
+        _due = false;
         if (_unavailable) return;
         try
         {

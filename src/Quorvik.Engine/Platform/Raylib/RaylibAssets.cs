@@ -49,7 +49,7 @@ internal sealed class RaylibAssets(RaylibAudio audio) : IAssetBackend, IDisposab
     {
         if (!_texturesChanged) return;
         _texturesChanged = false;
-        NativeHeap.GiveBackFreePages();
+        NativeHeap.GiveBackAfterNextFrame();
     }
 
     public SoundClip LoadSound(string name, string path)

@@ -201,15 +201,17 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         {
             EndMode2D();
             EndScissorMode();
-            EndDrawing();
-            return;
         }
-        EndTextureMode();
-        PlaceLetterbox();
-        BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
-        DrawTexturePro(_frame.Texture, Flipped, Letterbox.ToRaylib(), Vector2.Zero, 0, Raylib_cs.Color.White);
+        else
+        {
+            EndTextureMode();
+            PlaceLetterbox();
+            BeginDrawing();
+            ClearBackground(Raylib_cs.Color.Black);
+            DrawTexturePro(_frame.Texture, Flipped, Letterbox.ToRaylib(), Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
         EndDrawing();
+        NativeHeap.FrameShown();
     }
 
     /// <summary>Writes the last composed frame (the virtual screen, without letterbox bars) to a PNG file; needs <see cref="KeepFrames"/>.</summary>
