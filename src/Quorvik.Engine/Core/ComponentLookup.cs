@@ -14,11 +14,11 @@ internal struct ComponentLookup<T> where T : class
     public T? On(SceneObject? obj)
     {
         if (obj == null) return null;
-        if (obj != _of || obj.Components.Count != _count)
+        if (obj != _of || obj.ComponentCount != _count)
         {
             _found = obj.GetComponent<T>();
             _of = obj;
-            _count = obj.Components.Count;
+            _count = obj.ComponentCount;
         }
         return _found;
     }

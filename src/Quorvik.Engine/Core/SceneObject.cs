@@ -26,6 +26,8 @@ public sealed class SceneObject
     /// <summary>The children as a list, for the engine's loops that run every frame.</summary>
     internal List<SceneObject> ChildList => _children;
     public IReadOnlyList<Component> Components => _components;
+    /// <summary>How many components the object has, read without going through the list's interface (drawing asks every frame).</summary>
+    internal int ComponentCount => _components.Count;
     public bool IsDestroyed
     {
         get => _destroyed;

@@ -27,8 +27,10 @@ internal sealed class UiRenderer
         var pass = ++_pass;
         var scale = UiRect.CanvasScale(renderer.ScreenSize);
         var focused = events.Focus.Visible ? events.Focus.Current : null;
-        foreach (var rect in scene.ComponentsOf<UiRect>())
+        var rects = scene.ComponentsOf<UiRect>();
+        for (var i = 0; i < rects.Count; i++)
         {
+            var rect = rects[i];
             // The rectangle's own flags first: the other layer's rectangles are passed over without visiting their objects.
             if (rect.aboveEffects != aboveEffects || !rect.Enabled || !rect.Object.ActiveInHierarchy) continue;
             var image = rect.Image.On(rect.Object);
