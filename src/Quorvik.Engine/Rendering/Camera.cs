@@ -11,7 +11,9 @@ public sealed class Camera : Component
 
     public Vector2 ScreenSize => Host.ScreenSize;
 
-    public float PixelsPerUnit => ScreenSize.Y / (2 * orthographicSize);
+    public float PixelsPerUnit => PixelsPerUnitOn(ScreenSize);
+
+    internal float PixelsPerUnitOn(Vector2 screen) => screen.Y / (2 * orthographicSize);
 
     public Vector2 WorldToScreen(Vector2 world)
     {

@@ -17,12 +17,14 @@ public sealed class Overlay
     public FlashLimiter Flashes { get; } = new();
 
     private readonly Func<Vector2> _screenSize;
+    // The screen, read once a pass: components ask for it at every call.
+    private Vector2? _passScreen;
 
     public GuiPassKind Pass { get; internal set; }
     public Color Color { get; set; } = Color.White;
     public int Depth { get; set; }
-    public float ScreenWidth => _screenSize().X;
-    public float ScreenHeight => _screenSize().Y;
+    public float ScreenWidth => (_passScreen ?? _screenSize()).X;
+    public float ScreenHeight => (_passScreen ?? _screenSize()).Y;
 
     public void DrawTexture(Rect rect, Sprite? texture)
     {
@@ -33,6 +35,7 @@ public sealed class Overlay
     internal void BeginPass(GuiPassKind pass)
     {
         Pass = pass;
+        _passScreen = _screenSize();
         Color = Color.White;
         Depth = 0;
     }

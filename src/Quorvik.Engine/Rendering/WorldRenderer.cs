@@ -51,6 +51,8 @@ internal sealed class WorldRenderer
     private static readonly Comparison<Entry> ByOrder = static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
 
     private readonly List<Entry> _queue = [];
+    private ComponentLookup<ScreenOverlayEffect> _overlay;
+    private ComponentLookup<MotionBlurEffect> _blur;
     private Scene? _queuedFor;
     private int _queuedVersion;
 
@@ -80,8 +82,8 @@ internal sealed class WorldRenderer
             }
         }
 
-        var overlay = camera.GetComponent<ScreenOverlayEffect>();
-        var blur = camera.GetComponent<MotionBlurEffect>();
+        var overlay = _overlay.On(camera.Object);
+        var blur = _blur.On(camera.Object);
         renderer.EndWorld(new ImageEffects(
             overlay is { Enabled: true }, overlay is { Enabled: true } ? flashes.Pulse(overlay.intensity, realTime) : 0, overlay?.color ?? Color.White,
             blur is { Enabled: true }, blur?.amount ?? 0));
@@ -121,17 +123,17 @@ internal sealed class WorldRenderer
 
     /// <summary>
     /// The camera as this frame's drawing sees it, read once: nothing moves the camera or resizes the
-    /// screen while the world is drawn. Points go to the screen as <see cref="Camera.WorldToScreen"/> puts them.
+    /// screen while the world is drawn. The screen is the renderer's, which is the camera's too, so
+    /// points go to the screen as <see cref="Camera.WorldToScreen"/> puts them.
     /// </summary>
     private readonly struct View(Camera camera, Vector2 screen)
     {
         public readonly Vector3 Centre = camera.Transform.Position;
-        public readonly float PixelsPerUnit = camera.PixelsPerUnit;
-        public readonly Vector2 CameraScreen = camera.ScreenSize;
+        public readonly float PixelsPerUnit = camera.PixelsPerUnitOn(screen);
         public readonly Vector2 Screen = screen;
 
         public Vector2 ToScreen(Vector3 world) =>
-            new(CameraScreen.X / 2 + (world.X - Centre.X) * PixelsPerUnit, CameraScreen.Y / 2 - (world.Y - Centre.Y) * PixelsPerUnit);
+            new(Screen.X / 2 + (world.X - Centre.X) * PixelsPerUnit, Screen.Y / 2 - (world.Y - Centre.Y) * PixelsPerUnit);
     }
 
     private static void DrawSprite(IRenderer renderer, in View view, SpriteRenderer r, ref Entry e)
@@ -189,8 +191,8 @@ internal sealed class WorldRenderer
 
     private static Camera? FirstLive(List<Camera> cameras)
     {
-        foreach (var c in cameras)
-            if (c.Enabled && c.Object.ActiveInHierarchy) return c;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i] is { Enabled: true } c && c.Object.ActiveInHierarchy) return c;
         return null;
     }
 }
