@@ -111,7 +111,7 @@ public class PushBattleTests
     [InlineData(6)]
     [InlineData(10)]
     [InlineData(40)]
-    public void Fast_taps_flash_420_on_the_first_tap_and_then_at_most_twice_a_second(int framesPerTap)
+    public void Fast_taps_flash_420_on_the_first_tap_and_then_at_most_once_a_second(int framesPerTap)
     {
         var game = Fight();
         var popUp = game.Get<FadeGui>(Quorvik.Game.Core.Strikes.Strike.FourTwenty);
@@ -129,8 +129,9 @@ public class PushBattleTests
         var tap = framesPerTap / 60.0;
         var gaps = lit.Zip(lit.Skip(1), (a, b) => b - a).ToList();
         Assert.NotEmpty(gaps);
-        // Slow taps each flash; fast ones flash again with the first tap half a second after the last flash.
-        Assert.All(gaps, gap => Assert.InRange(gap, Math.Max(tap, 0.5) - 1e-6, Math.Max(tap, 0.5) + tap + 1e-6));
+        // Slow taps each flash; fast ones flash again with the first tap a second after the last flash.
+        var least = Math.Max(tap, Quorvik.Game.Core.Strikes.Strike.RelightGap);
+        Assert.All(gaps, gap => Assert.InRange(gap, least - 1e-6, least + tap + 1e-6));
         Assert.Empty(game.Faults);
     }
 

@@ -19,8 +19,8 @@ public enum PopUp
 
     /// <summary>
     /// Restart, but no sooner than <see cref="Strike.RelightGap"/> after it last lit: the tapping fights
-    /// flash their pop-up on the first tap and then at most twice a second, so the arena stays in view
-    /// between the flashes however fast the player taps.
+    /// flash their pop-up on the first tap and then at most once a second. The pop-up fades out in half a
+    /// second, so the arena is in clear view for half of every second however fast the player taps.
     /// </summary>
     Relight,
 }
@@ -39,7 +39,7 @@ public static class Strike
     public const int FourTwentyPoints = 420;
     public const int DefaultStrength = 200;
     public const int TorqueFactor = 7;
-    public const double RelightGap = 0.5;
+    public const double RelightGap = 1.0;
 
     /// <summary>Plays the button's own sound (the shot) and hands back its audio source for later sounds.</summary>
     public static AudioSource Shoot(Component button)
