@@ -4,6 +4,7 @@ using Quorvik.Engine.Input;
 using Quorvik.Engine.Platform.Raylib;
 using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Services;
+using Quorvik.Engine.Ui;
 
 namespace Quorvik.App;
 
@@ -12,7 +13,7 @@ namespace Quorvik.App;
 /// app under an ad; the close button appears after a short countdown and takes a click, Esc, Enter or
 /// the gamepad's B. A click closes it on the release, so the click ends on the ad, not on the game.
 /// </summary>
-internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInterstitialAds ads)
+internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInterstitialAds ads, UiEventSystem ui)
 {
     private const int CountdownFrames = 3 * 60;
     // Top left: our ad pictures carry their own badge at the top right.
@@ -40,6 +41,8 @@ internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInte
         _events.Clear();
         platform.Input.Poll(frame, _events);
         foreach (var e in _events)
+        {
+            ui.NoteInputElsewhere(e);
             if (_clicks.Clicked(e, CloseButton) != null && canClose || e.Kind == InputKind.KeyDown && CloseKeys.Contains(e.Name) && canClose)
             {
                 ads.Close();
@@ -47,6 +50,7 @@ internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInte
                 // shown, so the key that closed the ad is not pressed again on the game's next frame.
                 break;
             }
+        }
         Draw(ad, canClose);
     }
 

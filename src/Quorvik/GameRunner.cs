@@ -79,8 +79,8 @@ public sealed class GameRunner(CommandLine options)
             host.AddInput(platform.Input);
             var focus = new FocusPause(host);
             host.AddInput(focus);
-            var adScreen = new AdScreen(platform, host.Services.Get<AssetStore>(), host.Services.Get<IInterstitialAds>());
-            var notice = new NoticeScreen(platform, host.Services.Get<AssetStore>(), prefs, scripted: script != null || options.Frames != null);
+            var adScreen = new AdScreen(platform, host.Services.Get<AssetStore>(), host.Services.Get<IInterstitialAds>(), host.Ui);
+            var notice = new NoticeScreen(platform, host.Services.Get<AssetStore>(), prefs, host.Ui, scripted: script != null || options.Frames != null);
             host.DrawOver = new SaveNotice(settings, host.Services.Get<AssetStore>()).Draw;
             long frame = 0;
             while (!platform.CloseRequested && (options.Frames is not { } limit || frame < limit))

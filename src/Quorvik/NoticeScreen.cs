@@ -2,6 +2,7 @@ using Quorvik.Engine.Content;
 using Quorvik.Engine.Input;
 using Quorvik.Engine.Platform.Raylib;
 using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
 
 namespace Quorvik.App;
@@ -11,7 +12,7 @@ namespace Quorvik.App;
 /// the flashes and strobes and offers "reduce flashing". Dismissed once, it does not come again; runs
 /// driven by a script or a frame count skip it.
 /// </summary>
-internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, Preferences preferences, bool scripted)
+internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, Preferences preferences, UiEventSystem ui, bool scripted)
 {
     private static readonly Rect ContinueButton = new(440, 520, 400, 84);
     private static readonly Rect FlashingButton = new(340, 400, 600, 84);
@@ -35,6 +36,7 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, P
         platform.Input.Poll(frame, _events);
         foreach (var e in _events)
         {
+            ui.NoteInputElsewhere(e);
             var clicked = _clicks.Clicked(e, FlashingButton, ContinueButton);
             if (clicked == 0 || e.Kind == InputKind.KeyDown && ToggleKeys.Contains(e.Name))
                 preferences.ReduceFlashing = !preferences.ReduceFlashing;

@@ -34,6 +34,26 @@ public sealed class UiEventSystem
 
     private Vector2 ScreenToCanvas(Vector2 screen) => screen / UiRect.CanvasScale(_screenSize());
 
+    /// <summary>
+    /// An event a screen drawn over the game took for itself (a notice, an ad): the game's own screens
+    /// look as they would had it come to them, so the key that closed the notice shows the focus on the
+    /// first menu.
+    /// </summary>
+    public void NoteInputElsewhere(InputEvent e)
+    {
+        if (e.Kind == InputKind.PointerDown) PointerInUse();
+        else if (e.Kind == InputKind.KeyDown) KeyInUse(e.Name);
+    }
+
+    private void PointerInUse() => UsingKeys = false;
+
+    private void KeyInUse(string key)
+    {
+        if (InputEvent.IsMouseKey(key)) return;
+        UsingKeys = true;
+        Focus.KeysInUse();
+    }
+
     internal void Dispatch(Scene scene, List<InputEvent> events)
     {
         Focus.Refresh(scene);
@@ -42,7 +62,7 @@ public sealed class UiEventSystem
             switch (e.Kind)
             {
                 case InputKind.PointerDown:
-                    UsingKeys = false;
+                    PointerInUse();
                     // A down without an up before it (the window lost the up): the old press ends first.
                     if (_pointerPresses.Remove(e.Pointer, out var stale)) stale.Release(false);
                     if (TopmostShownAt(scene, ScreenToCanvas(e.Position)) is { } hit)
@@ -59,11 +79,7 @@ public sealed class UiEventSystem
                         pressed.Release(pressed.IsShown && Contains(pressed, ScreenToCanvas(e.Position)));
                     break;
                 case InputKind.KeyDown:
-                    if (!InputEvent.IsMouseKey(e.Name))
-                    {
-                        UsingKeys = true;
-                        Focus.KeysInUse();
-                    }
+                    KeyInUse(e.Name);
                     if (IsShift(e.Name)) _shiftsDown.Add(e.Name);
                     _keysDown.Add(e.Name);
                     if (PressKey(scene, e.Name)) break;

@@ -1,3 +1,4 @@
+using Quorvik.Engine.Input;
 using Quorvik.Game.Core;
 
 namespace Quorvik.Tests.Menus;
@@ -85,6 +86,22 @@ public class KeyboardMenuTests
         game.AssertNoLoadFor(90);
         Assert.Equal(0, game.Button("2").ShakeLeft);
         Assert.Equal(0, game.Plays("level_start"));
+    }
+
+    [Fact]
+    public void A_key_that_closed_a_screen_over_the_game_shows_the_focus_on_the_menu_under_it()
+    {
+        using var game = new MenuGame(1);
+        game.Step();
+        Assert.False(game.Host.Ui.Focus.Visible);
+
+        // The photosensitivity notice and the ads read the window themselves and hand their events on.
+        game.Host.Ui.NoteInputElsewhere(InputEvent.Key("Enter", true));
+        game.Step();
+
+        Assert.True(game.Host.Ui.Focus.Visible);
+        Assert.NotNull(Focused(game));
+        Assert.True(game.Host.Ui.UsingKeys);
     }
 
     [Fact]
