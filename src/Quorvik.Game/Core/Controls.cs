@@ -85,6 +85,11 @@ public static class Controls
         if (o.GetComponent<UiButton>() is { } button) button.Enabled = shown;
     }
 
+    /// <summary>Whether the player is playing: neither the death screen nor the pause screen is up.</summary>
+    public static bool InPlay(Scene scene) =>
+        OptionalImage(scene, DeathScreen.RektName) is not { Enabled: true }
+        && scene.Find(PauseName)?.GetComponent<pausescript>() is not { ispaused: true };
+
     /// <summary>Stops the hero's run: both ramps back to 0 and the Left and Right hold components off.</summary>
     public static void StopRunning(Scene scene)
     {

@@ -115,6 +115,29 @@ public class FrogChargeTests
         game.StepSeconds(12);
 
         Assert.True(game.Get<UiImage>("Retry").Enabled);
+        // The frog rides on under the death screen; his button stays down with the hero.
+        for (var i = 0; i < 120; i++)
+        {
+            Assert.False(ButtonShown(game), $"frame {i} after the death, the frog {Frog(game).distance} away");
+            game.Step();
+        }
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void A_pause_with_the_frog_in_reach_keeps_the_button_down_until_the_resume()
+    {
+        var game = FrogInReach();
+        Assert.True(ButtonShown(game));
+        game.Press("pause");
+        game.Release("pause");
+        game.Step(30);
+        Assert.False(ButtonShown(game));
+
+        game.Press("resume");
+        game.Release("resume");
+        game.Step();
+        Assert.True(ButtonShown(game));
         Assert.Empty(game.Faults);
     }
 

@@ -12,7 +12,7 @@ namespace Quorvik.Game.Combat.Frog;
 
 /// <summary>
 /// The quickscope button of level 15: it shows once the charging frog is within 7 units, and a strike
-/// knocks the frog spinning away for 69 points. 3.25 s later the frog is back, upright and still,
+/// knocks the frog spinning away for 69 points. It does not come up over the death or pause screen. 3.25 s later the frog is back, upright and still,
 /// 16 units to the right of the hero, and charges again; the button stays hidden until then.
 /// </summary>
 public sealed class quickscopeboi5 : Component, IFrameUpdate
@@ -34,7 +34,8 @@ public sealed class quickscopeboi5 : Component, IFrameUpdate
     public void Update()
     {
         var image = Controls.Image(Scene, Object.Name);
-        if (Frog.distance <= Reach) image.Enabled = true;
+        // Not over the death or pause screen, which hid it: a charge under them is no fight.
+        if (Frog.distance <= Reach && Controls.InPlay(Scene)) image.Enabled = true;
         if (!attackable) image.Enabled = false;
     }
 
