@@ -15,7 +15,7 @@ public static class Controls
     public const string PointTextName = "PointText";
 
     /// <summary>The levels' own fire buttons, shown only while there is something to shoot: the quickscope, and level 20's doritos gun.</summary>
-    public static readonly string[] FireButtonNames = ["Quickscope", "Shoot"];
+    public static readonly string[] FireButtonNames = ["Quickscope", "Quickscope 1", "Shoot"];
 
     /// <summary>The three control buttons.</summary>
     public static readonly string[] ButtonNames = [LeftName, RightName, JumpName];

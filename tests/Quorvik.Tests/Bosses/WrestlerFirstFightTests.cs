@@ -44,6 +44,24 @@ public sealed class WrestlerFirstFightTests
     private const float WrestlerAttackFacing = -1.225929f;
 
     [Fact]
+    public void A_pause_while_he_is_in_reach_hides_the_button_until_the_resume_gives_it_back()
+    {
+        using var game = new MenuGame(Level5);
+        Until.Step(game.Game, () => Button(game).Enabled, what: "the button shows");
+
+        game.Tap("pause");
+        game.Step(30);
+        Assert.False(Button(game).Enabled);
+
+        var health = Fight(game).health;
+        game.Tap("resume");
+        game.Step();
+        Assert.True(Button(game).Enabled);
+        game.Tap("Quickscope 1");
+        Assert.Equal(health - 1, Fight(game).health);
+    }
+
+    [Fact]
     public void Eight_hits_shrink_the_bar_step_by_step_and_the_rapper_s_grenade_ends_level_5_once()
     {
         using var game = new MenuGame(Level5);

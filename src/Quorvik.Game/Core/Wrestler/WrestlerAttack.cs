@@ -119,7 +119,8 @@ public abstract class WrestlerAttack : Component, IFrameUpdate
 
         var x = Transform.Position.X;
         var heroX = Hero.Object(Scene).Transform.Position.X;
-        if (x <= heroX + Reach && zwiping) Button.Enabled = true;
+        // Not over the pause or death screen: pressed there, a shot would land while the game stands still.
+        if (x <= heroX + Reach && zwiping && Controls.InPlay(Scene)) Button.Enabled = true;
         if (x <= heroX && !rezwipt && zwiping)
         {
             losezwip = true;
