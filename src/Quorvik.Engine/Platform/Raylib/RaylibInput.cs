@@ -41,6 +41,8 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
 
     private readonly HashSet<string> _padDown = [];
     private readonly HashSet<string> _padNow = [];
+    // Reused each frame: a held pad button must not make garbage.
+    private readonly List<string> _padReleased = [];
     private readonly List<KeyboardKey> _releaseNextFrame = [];
     private readonly HashSet<KeyboardKey> _pressedThisFrame = [];
     private readonly List<GlfwMouseQueue.ButtonEvent> _buttons = [];
@@ -144,7 +146,13 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
         }
         foreach (var name in _padNow)
             if (_padDown.Add(name)) into.Add(InputEvent.Key(name, true));
-        foreach (var name in _padDown.ToArray())
-            if (!_padNow.Contains(name)) { _padDown.Remove(name); into.Add(InputEvent.Key(name, false)); }
+        _padReleased.Clear();
+        foreach (var name in _padDown)
+            if (!_padNow.Contains(name)) _padReleased.Add(name);
+        foreach (var name in _padReleased)
+        {
+            _padDown.Remove(name);
+            into.Add(InputEvent.Key(name, false));
+        }
     }
 }
