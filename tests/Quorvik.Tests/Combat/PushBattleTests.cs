@@ -223,4 +223,23 @@ public class PushBattleTests
         Assert.Equal(5, game.Get<Player>("Spooky player").curHealth);
         Assert.Empty(game.Faults);
     }
+
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(24, false)]
+    public void Steady_tapping_at_three_a_second_holds_him_off_and_at_two_and_a_half_he_gets_through(int framesPerTap, bool heroHolds)
+    {
+        var game = Fight();
+        var hero = game.Get<Player>("Spooky player");
+        while (!hero.dead && Frog(game).health > scopeboi2.FinishedHealth)
+        {
+            game.Press(scopeboi2.ButtonName);
+            game.Step();
+            game.Release(scopeboi2.ButtonName);
+            game.Step(framesPerTap - 1);
+        }
+
+        Assert.Equal(heroHolds, !hero.dead);
+        Assert.Empty(game.Faults);
+    }
 }
