@@ -22,7 +22,6 @@ public sealed class UiEventSystem
     private readonly Stack<List<UiButton>> _spareLists = new();
 
     private readonly Func<Vector2> _screenSize;
-    private readonly HashSet<string> _shiftsDown = new(StringComparer.OrdinalIgnoreCase);
 
     public UiFocus Focus { get; } = new();
 
@@ -80,10 +79,9 @@ public sealed class UiEventSystem
                     break;
                 case InputKind.KeyDown:
                     KeyInUse(e.Name);
-                    if (IsShift(e.Name)) _shiftsDown.Add(e.Name);
                     _keysDown.Add(e.Name);
                     if (PressKey(scene, e.Name)) break;
-                    if (UiFocus.IsMoveKey(e.Name)) Focus.Move(scene, e.Name, _shiftsDown.Count > 0);
+                    if (UiFocus.IsMoveKey(e.Name)) Focus.Move(scene, e.Name, ShiftDown);
                     else if (UiFocus.IsPressKey(e.Name) && !_keyPresses.ContainsKey(e.Name) && Focus.ForPress(scene) is { } focused)
                     {
                         _keyPresses[e.Name] = [focused];
@@ -91,7 +89,6 @@ public sealed class UiEventSystem
                     }
                     break;
                 case InputKind.KeyUp:
-                    _shiftsDown.Remove(e.Name);
                     _keysDown.Remove(e.Name);
                     if (_keyPresses.Remove(e.Name, out var held))
                     {
@@ -128,7 +125,7 @@ public sealed class UiEventSystem
         Focus.Reset();
     }
 
-    private static bool IsShift(string key) => key is "LeftShift" or "RightShift";
+    private bool ShiftDown => _keysDown.Contains("LeftShift") || _keysDown.Contains("RightShift");
 
     /// <summary>Presses the shown buttons bound to a key (only those that take held keys, for a key already down); false when none is.</summary>
     private bool PressKey(Scene scene, string key, bool alreadyDown = false)

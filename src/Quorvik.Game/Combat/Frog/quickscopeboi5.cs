@@ -12,8 +12,9 @@ namespace Quorvik.Game.Combat.Frog;
 
 /// <summary>
 /// The quickscope button of level 15: it shows once the charging frog is within 7 units, and a strike
-/// knocks the frog spinning away for 69 points. It does not come up over the death or pause screen. 3.25 s later the frog is back, upright and still,
-/// 16 units to the right of the hero, and charges again; the button stays hidden until then.
+/// knocks the frog spinning away for 69 points. It does not come up over the death or pause screen.
+/// 3.25 s later the frog is back, upright and still, 16 units to the right of the hero, and charges
+/// again; the button stays hidden until then.
 /// </summary>
 public sealed class quickscopeboi5 : Component, IFrameUpdate
 {
