@@ -56,6 +56,22 @@ public class KeyboardMenuTests
     }
 
     [Fact]
+    public void Tab_with_shift_held_moves_the_focus_back()
+    {
+        using var game = new MenuGame(1);
+        game.Step();
+        game.Key("Tab");
+        game.Key("Tab");
+        game.Game.Input.Add(InputEvent.Key("LeftShift", true));
+        game.Key("Tab");
+        Assert.Equal("Credits", Focused(game));
+
+        game.Game.Input.Add(InputEvent.Key("LeftShift", false));
+        game.Key("Tab");
+        Assert.Equal("Exit", Focused(game));
+    }
+
+    [Fact]
     public void The_level_list_opens_on_the_first_plate_and_arrows_move_across_its_rows()
     {
         using var game = new MenuGame(1, [(SavedKeys.Lev, 4)]);
