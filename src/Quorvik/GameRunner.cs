@@ -82,6 +82,12 @@ public sealed class GameRunner(CommandLine options)
             var adScreen = new AdScreen(platform, host.Services.Get<AssetStore>(), host.Services.Get<IInterstitialAds>(), host.Ui);
             var notice = new NoticeScreen(platform, host.Services.Get<AssetStore>(), prefs, host.Ui, scripted: script != null || options.Frames != null);
             host.DrawOver = new SaveNotice(settings, host.Services.Get<AssetStore>()).Draw;
+            // A picture damaged after its scene checked its header shows as a gap; the game and its saves go on.
+            platform.PictureUnreadable += problem =>
+            {
+                host.Log($"{problem}; it is left out of the game's drawing");
+                host.Note.Show("A picture could not be read (the log says which)");
+            };
             long frame = 0;
             while (!platform.CloseRequested && (options.Frames is not { } limit || frame < limit))
             {

@@ -8,9 +8,10 @@ namespace Quorvik.Engine.Content;
 /// <summary>
 /// Sprites, sounds, fonts and animator controllers by name, loaded once and shared by every scene.
 /// A name that has no file, or a file the backend cannot read, is an <see cref="AssetException"/>.
-/// Sprites hold textures, the biggest part of the game's memory: when a scene has been built, those
-/// it did not ask for since the last scene was built are given back (with the animators whose frames
-/// they are), and loaded again if a later scene asks for them.
+/// Sprites hold textures, the biggest part of the game's memory: a sprite's size is read from its file's
+/// header when a scene asks for it, its pixels only when it is first drawn (in a window; headless never
+/// reads them). When a scene has been built, the sprites it did not ask for since the last scene was built
+/// are given back (with the animators whose frames they are), and loaded again if a later scene asks for them.
 /// </summary>
 public sealed class AssetStore
 {

@@ -10,7 +10,7 @@ namespace Quorvik.Engine.Platform.Raylib;
 /// Loads textures, sounds and fonts into raylib. Only valid once the window exists (raylib kills the
 /// process otherwise); everything loaded is unloaded before the window closes.
 /// </summary>
-internal sealed class RaylibAssets(RaylibAudio audio) : IAssetBackend, IDisposable
+internal sealed class RaylibAssets : IAssetBackend, IDisposable
 {
     /// <summary>The characters labels may use: printable ASCII, Latin-1 and a few typographic marks.</summary>
     private static readonly int[] Codepoints =
@@ -18,44 +18,73 @@ internal sealed class RaylibAssets(RaylibAudio audio) : IAssetBackend, IDisposab
 
     private const int FontBakeSize = 96;
 
-    private readonly List<Texture2D> _textures = [];
+    private readonly RaylibAudio _audio;
+    private readonly DeferredTextures<Texture2D> _pictures;
     private readonly List<Sound> _sounds = [];
     private readonly List<Raylib_cs.Font> _fonts = [];
-    private bool _texturesChanged;
+    private bool _texturesReleased;
 
+    public RaylibAssets(RaylibAudio audio)
+    {
+        _audio = audio;
+        _pictures = new DeferredTextures<Texture2D>(Upload, tex =>
+        {
+            UnloadTexture(tex);
+            _texturesReleased = true;
+        });
+    }
+
+    /// <summary>A sprite's picture could not be read at its first draw; the reason names the file.</summary>
+    public event Action<string>? PictureUnreadable
+    {
+        add => _pictures.Unreadable += value;
+        remove => _pictures.Unreadable -= value;
+    }
+
+    /// <summary>The size comes from the file's header now (a missing or foreign file refuses the scene); the pixels at the first draw.</summary>
     public Sprite LoadSprite(string name, string path)
     {
         var (w, h) = ImageHeader.ReadPngSize(path);
+        return new Sprite(name, w, h, _pictures.Add(path));
+    }
+
+    /// <summary>The sprite's texture, read and uploaded at its first draw; false when there is nothing to draw.</summary>
+    public bool TryTexture(Sprite sprite, out Texture2D texture)
+    {
+        if (sprite.Handle is DeferredTextures<Texture2D>.Entry entry) return _pictures.TryGet(entry, out texture);
+        texture = default;
+        return false;
+    }
+
+    public void UnloadSprite(Sprite sprite)
+    {
+        if (sprite.Handle is DeferredTextures<Texture2D>.Entry entry) _pictures.Release(entry);
+    }
+
+    /// <summary>A reload of the same scene gives no picture back, so it costs nothing here.</summary>
+    public void LoadingDone()
+    {
+        if (!_texturesReleased) return;
+        _texturesReleased = false;
+        NativeHeap.GiveBackAfterNextFrame();
+    }
+
+    private static Texture2D Upload(string path)
+    {
         var tex = LoadTexture(path);
         if (tex.Id == 0) throw new InvalidDataException($"{path}: the picture could not be read");
         SetTextureFilter(tex, TextureFilter.Bilinear);
         // Clamped, so filtering at an edge never pulls in the opposite edge's pixels.
         SetTextureWrap(tex, TextureWrap.Clamp);
-        _textures.Add(tex);
-        _texturesChanged = true;
-        return new Sprite(name, w, h, tex);
-    }
-
-    public void UnloadSprite(Sprite sprite)
-    {
-        if (sprite.Handle is not Texture2D tex) return;
-        UnloadTexture(tex);
-        _textures.Remove(tex);
-        _texturesChanged = true;
-    }
-
-    /// <summary>A reload of the same scene moves no picture, so it costs nothing here.</summary>
-    public void LoadingDone()
-    {
-        if (!_texturesChanged) return;
-        _texturesChanged = false;
+        // raylib has freed its decoding buffer: its pages go back once this frame is shown.
         NativeHeap.GiveBackAfterNextFrame();
+        return tex;
     }
 
     public SoundClip LoadSound(string name, string path)
     {
         var length = ImageHeader.ReadWavLength(path);
-        if (!audio.Available) return new SoundClip(name, length, null);
+        if (!_audio.Available) return new SoundClip(name, length, null);
         var sound = Raylib_cs.Raylib.LoadSound(path);
         if (sound.FrameCount == 0) throw new InvalidDataException($"{path}: the sound could not be read");
         _sounds.Add(sound);
@@ -95,10 +124,9 @@ internal sealed class RaylibAssets(RaylibAudio audio) : IAssetBackend, IDisposab
 
     public void Dispose()
     {
-        foreach (var t in _textures) UnloadTexture(t);
+        _pictures.ReleaseAll();
         foreach (var s in _sounds) UnloadSound(s);
         foreach (var f in _fonts) UnloadFont(f);
-        _textures.Clear();
         _sounds.Clear();
         _fonts.Clear();
     }

@@ -21,9 +21,9 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
 
     private RaylibPlatform(Vector2 screen, string? iconPath)
     {
-        _renderer = new RaylibRenderer(screen);
         _audio = new RaylibAudio();
         _assets = new RaylibAssets(_audio);
+        _renderer = new RaylibRenderer(screen, _assets);
         Input = new RaylibInput(WindowToScreen);
         if (iconPath != null && File.Exists(iconPath))
         {
@@ -38,6 +38,17 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     public IAssetBackend Assets => _assets;
     public ISystemServices System => this;
     public IInputSource Input { get; }
+
+    /// <summary>
+    /// A sprite's picture could not be read when it was first to be drawn (its file damaged after the
+    /// scene checked its header), with the reason naming the file; it is drawn as nothing from then on.
+    /// </summary>
+    public event Action<string>? PictureUnreadable
+    {
+        add => _assets.PictureUnreadable += value;
+        remove => _assets.PictureUnreadable -= value;
+    }
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Opens the window, or explains why it cannot: raylib would kill the process without a display.</summary>

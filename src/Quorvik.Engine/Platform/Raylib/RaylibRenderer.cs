@@ -18,6 +18,7 @@ namespace Quorvik.Engine.Platform.Raylib;
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly TextLayout _text = new();
+    private readonly RaylibAssets _assets;
 
     // OpenGL blend factors for the two composites that must keep the picture opaque.
     private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
@@ -29,7 +30,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private bool _historyValid;
     private bool _keepFrames;
 
-    public RaylibRenderer(Vector2 screenSize) => ScreenSize = screenSize;
+    public RaylibRenderer(Vector2 screenSize, RaylibAssets assets)
+    {
+        ScreenSize = screenSize;
+        _assets = assets;
+    }
 
     public Vector2 ScreenSize { get; }
 
@@ -66,14 +71,14 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawSprite(Sprite sprite, Vector2 centre, Vector2 size, float rotation, Color tint, bool flipX)
     {
-        var tex = (Texture2D)sprite.Handle!;
+        if (!_assets.TryTexture(sprite, out var tex)) return;
         var source = new Rectangle(0, 0, flipX ? -tex.Width : tex.Width, tex.Height);
         DrawTexturePro(tex, source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2, rotation, tint.ToRaylib());
     }
 
     public void DrawTiled(Sprite sprite, Rect area, Vector2 tileSize, Vector2 offset, Color tint)
     {
-        var tex = (Texture2D)sprite.Handle!;
+        if (!_assets.TryTexture(sprite, out var tex)) return;
         var color = tint.ToRaylib();
         if (tileSize.X < 1 || tileSize.Y < 1) return;
         for (var y = area.Y + offset.Y; y < area.Y + area.Height; y += tileSize.Y)
@@ -161,10 +166,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawImage(Sprite? sprite, Rect rect, Color tint)
     {
-        if (sprite?.Handle is Texture2D tex)
-            DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), rect.ToRaylib(), Vector2.Zero, 0, tint.ToRaylib());
-        else
+        if (sprite == null)
             DrawRectangleRec(rect.ToRaylib(), tint.ToRaylib());
+        else if (_assets.TryTexture(sprite, out var tex))
+            DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), rect.ToRaylib(), Vector2.Zero, 0, tint.ToRaylib());
     }
 
     public void DrawText(Font? font, string text, Rect rect, float size, Color color, TextAlign align, float outline)
