@@ -14,17 +14,23 @@ public static class JsonRead
         AllowDuplicateProperties = false,
     };
 
-    public static JsonObject ObjectFile(string path)
+    public static JsonObject ObjectFile(string path) => ObjectText(Text(path), path);
+
+    public static string Text(string path)
     {
-        string text;
         try
         {
-            text = File.ReadAllText(path);
+            return File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"{path}: cannot be read: {e.Message}");
         }
+    }
+
+    /// <summary>The text of the file at <paramref name="path"/> as one JSON object.</summary>
+    public static JsonObject ObjectText(string text, string path)
+    {
         try
         {
             return JsonNode.Parse(text, null, Options) as JsonObject

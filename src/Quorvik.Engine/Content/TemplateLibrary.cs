@@ -18,7 +18,9 @@ public sealed class TemplateLibrary
     internal SceneBuilder? Builder { get; set; }
 
     /// <summary>A fresh copy of a template's objects, to merge overrides into.</summary>
-    internal JsonArray Objects(string name)
+    internal JsonArray Objects(string name) => (JsonArray)Read(name).DeepClone();
+
+    private JsonArray Read(string name)
     {
         if (!_files.TryGetValue(name, out var objects))
         {
@@ -37,13 +39,13 @@ public sealed class TemplateLibrary
             }
             _files[name] = objects;
         }
-        return (JsonArray)objects.DeepClone();
+        return objects;
     }
 
     /// <summary>A template that components copy into the scene at run time; checked now, so a broken one fails the load.</summary>
     internal IObjectTemplate Template(string name)
     {
-        Objects(name);
+        Read(name);
         Builder!.Check(name);
         return new ObjectTemplate(name, this);
     }
