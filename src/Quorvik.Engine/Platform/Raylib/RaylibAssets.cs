@@ -94,32 +94,11 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     public Font LoadFont(string name, string path)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"{path}: font not found", path);
-        var font = LoadFontEx(path, FontBakeSize, Codepoints, Codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0) throw new InvalidDataException($"{path}: the font could not be read");
-        font.Texture = WithMipmaps(font.Texture);
-        if (font.Texture.Id == 0)
-        {
-            UnloadFont(font);
-            throw new InvalidDataException($"{path}: the font's glyphs could not be put on a texture");
-        }
+        var font = FontAtlas.Bake(path, FontBakeSize, Codepoints);
+        if (font.Texture.Id == 0) throw new InvalidDataException($"{path}: the font could not be read");
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         _fonts.Add(font);
         return new Font(name, font);
-    }
-
-    /// <summary>
-    /// The atlas again with its smaller sizes, made on the processor: the graphics driver's own pass
-    /// (GenTextureMipmaps) costs a tenth of a second at its first use under a software renderer, a
-    /// fifth of the whole windowed start, where this readback and upload take a few milliseconds.
-    /// </summary>
-    private static Texture2D WithMipmaps(Texture2D atlas)
-    {
-        var image = LoadImageFromTexture(atlas);
-        ImageMipmaps(ref image);
-        var mipmapped = LoadTextureFromImage(image);
-        UnloadImage(image);
-        UnloadTexture(atlas);
-        return mipmapped;
     }
 
     public void Dispose()
