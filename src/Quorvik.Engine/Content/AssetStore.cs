@@ -50,7 +50,11 @@ public sealed class AssetStore
         _backend.LoadSound(name, Existing(Root.Sounds, name, "sound", ".wav", ".ogg")));
 
     public Font Font(string name) => Cached(_fonts, name, () =>
-        _backend.LoadFont(name, Existing(Root.Fonts, name, "font", ".ttf", ".otf")));
+    {
+        var path = Existing(Root.Fonts, name, "font", ".ttf", ".otf");
+        FontFile.Check(path);
+        return _backend.LoadFont(name, path);
+    });
 
     public AnimatorController Controller(string name)
     {
