@@ -21,7 +21,8 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     private readonly RaylibAudio _audio;
     private readonly DeferredTextures<Texture2D> _pictures;
     private readonly List<Sound> _sounds = [];
-    private readonly List<Raylib_cs.Font> _fonts = [];
+    private readonly DeferredTextures<Raylib_cs.Font> _fonts;
+    private readonly Queue<DeferredTextures<Raylib_cs.Font>.Entry> _fontsToBake = new();
     private bool _texturesReleased;
 
     public RaylibAssets(RaylibAudio audio)
@@ -32,6 +33,9 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
             UnloadTexture(tex);
             _texturesReleased = true;
         });
+        _fonts = new DeferredTextures<Raylib_cs.Font>(BakeFont, UnloadFont);
+        // The file passed the store's check when its scene loaded, so this is all but unheard of: the labels stay readable.
+        _fonts.Unreadable += problem => Console.Error.WriteLine($"{problem}; its labels are drawn in raylib's plain font");
     }
 
     /// <summary>A sprite's picture could not be read at its first draw; the reason names the file.</summary>
@@ -91,22 +95,45 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         return new SoundClip(name, length, new RaylibClip(sound, path));
     }
 
+    /// <summary>
+    /// A font's glyphs are baked when a label is first drawn in it, or else after a frame
+    /// (<see cref="BakeWaitingFont"/>): a start or a scene change shows its first frame without the
+    /// fonts that frame does not draw, a few milliseconds each.
+    /// </summary>
     public Font LoadFont(string name, string path)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"{path}: font not found", path);
+        var entry = _fonts.Add(path);
+        _fontsToBake.Enqueue(entry);
+        return new Font(name, entry);
+    }
+
+    /// <summary>The raylib font a label is drawn in, baked now if this is its first use; raylib's own without one.</summary>
+    public Raylib_cs.Font FontFor(Font? font) =>
+        font?.Handle is DeferredTextures<Raylib_cs.Font>.Entry entry && _fonts.TryGet(entry, out var baked) ? baked : GetFontDefault();
+
+    /// <summary>
+    /// Once a frame has been shown: bakes the next font asked for, if nothing drew it yet, so the fonts a
+    /// scene holds are ready, one a frame, before a label needs them (the points, a pop-up).
+    /// </summary>
+    public void BakeWaitingFont()
+    {
+        if (_fontsToBake.TryDequeue(out var entry)) _fonts.TryGet(entry, out _);
+    }
+
+    private static Raylib_cs.Font BakeFont(string path)
+    {
         var font = FontAtlas.Bake(path, FontBakeSize, Codepoints);
         if (font.Texture.Id == 0) throw new InvalidDataException($"{path}: the font could not be read");
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        _fonts.Add(font);
-        return new Font(name, font);
+        return font;
     }
 
     public void Dispose()
     {
         _pictures.ReleaseAll();
         foreach (var s in _sounds) UnloadSound(s);
-        foreach (var f in _fonts) UnloadFont(f);
+        _fonts.ReleaseAll();
         _sounds.Clear();
-        _fonts.Clear();
     }
 }

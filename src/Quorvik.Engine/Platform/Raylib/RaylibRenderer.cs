@@ -5,7 +5,6 @@ using static Raylib_cs.Raylib;
 using Color = Quorvik.Engine.Rendering.Color;
 using Font = Quorvik.Engine.Rendering.Font;
 using Rect = Quorvik.Engine.Rendering.Rect;
-using RFont = Raylib_cs.Font;
 
 namespace Quorvik.Engine.Platform.Raylib;
 
@@ -174,7 +173,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawText(Font? font, string text, Rect rect, float size, Color color, TextAlign align, float outline)
     {
-        var f = font?.Handle is RFont rf ? rf : GetFontDefault();
+        var f = _assets.FontFor(font);
         var spacing = size / 20f;
         var lines = _text.Wrap(f, text, size, spacing, rect.Width);
         var lineHeight = size * 1.05f;
@@ -216,6 +215,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             DrawTexturePro(_frame.Texture, Flipped, Letterbox.ToRaylib(), Vector2.Zero, 0, Raylib_cs.Color.White);
         }
         EndDrawing();
+        _assets.BakeWaitingFont();
         NativeHeap.FrameShown();
     }
 
