@@ -19,7 +19,7 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     private const int FontBakeSize = 96;
 
     private readonly RaylibAudio _audio;
-    private readonly DeferredTextures<Texture2D> _pictures;
+    private readonly DeferredTextures<SpriteTexture> _pictures;
     private readonly List<Sound> _sounds = [];
     private readonly DeferredTextures<Raylib_cs.Font> _fonts;
     private readonly Queue<DeferredTextures<Raylib_cs.Font>.Entry> _fontsToBake = new();
@@ -28,9 +28,9 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     public RaylibAssets(RaylibAudio audio)
     {
         _audio = audio;
-        _pictures = new DeferredTextures<Texture2D>(Upload, tex =>
+        _pictures = new DeferredTextures<SpriteTexture>(Upload, uploaded =>
         {
-            UnloadTexture(tex);
+            UnloadTexture(uploaded.Texture);
             _texturesReleased = true;
         });
         _fonts = new DeferredTextures<Raylib_cs.Font>(BakeFont, UnloadFont);
@@ -53,16 +53,16 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     }
 
     /// <summary>The sprite's texture, read and uploaded at its first draw; false when there is nothing to draw.</summary>
-    public bool TryTexture(Sprite sprite, out Texture2D texture)
+    public bool TryTexture(Sprite sprite, out SpriteTexture texture)
     {
-        if (sprite.Handle is DeferredTextures<Texture2D>.Entry entry) return _pictures.TryGet(entry, out texture);
+        if (sprite.Handle is DeferredTextures<SpriteTexture>.Entry entry) return _pictures.TryGet(entry, out texture);
         texture = default;
         return false;
     }
 
     public void UnloadSprite(Sprite sprite)
     {
-        if (sprite.Handle is DeferredTextures<Texture2D>.Entry entry) _pictures.Release(entry);
+        if (sprite.Handle is DeferredTextures<SpriteTexture>.Entry entry) _pictures.Release(entry);
     }
 
     /// <summary>A reload of the same scene gives no picture back, so it costs nothing here.</summary>
@@ -73,16 +73,42 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         NativeHeap.GiveBackAfterNextFrame();
     }
 
-    private static Texture2D Upload(string path)
+    private static SpriteTexture Upload(string path)
     {
-        var tex = LoadTexture(path);
-        if (tex.Id == 0) throw new InvalidDataException($"{path}: the picture could not be read");
+        var image = LoadImage(path);
+        if (!IsImageValid(image)) throw new InvalidDataException($"{path}: the picture could not be read");
+        var part = KeptPart(image);
+        if (part.Width < image.Width || part.Height < image.Height) ImageCrop(ref image, part);
+        var tex = LoadTextureFromImage(image);
+        UnloadImage(image);
+        if (tex.Id == 0) throw new InvalidDataException($"{path}: the picture could not be put on a texture");
         SetTextureFilter(tex, TextureFilter.Bilinear);
         // Clamped, so filtering at an edge never pulls in the opposite edge's pixels.
         SetTextureWrap(tex, TextureWrap.Clamp);
-        // raylib has freed its decoding buffer: its pages go back once this frame is shown.
+        // raylib has freed its decoding buffers: their pages go back once this frame is shown.
         NativeHeap.GiveBackAfterNextFrame();
-        return tex;
+        return new SpriteTexture(tex, part);
+    }
+
+    /// <summary>
+    /// The picture without its fully transparent margins (backgrounds' skies and hills are half empty),
+    /// but for one transparent pixel round what is left: filtering at the kept part's edges then blends
+    /// with the same transparent neighbours as across the whole picture, so the drawing does not change.
+    /// </summary>
+    private static Rectangle KeptPart(Image image)
+    {
+        var whole = new Rectangle(0, 0, image.Width, image.Height);
+        // A picture with its four corners drawn has no empty margin, and its pixels need no search (skies, full screens).
+        int right = image.Width - 1, bottom = image.Height - 1;
+        if (GetImageColor(image, 0, 0).A > 0 && GetImageColor(image, right, 0).A > 0
+            && GetImageColor(image, 0, bottom).A > 0 && GetImageColor(image, right, bottom).A > 0) return whole;
+        var content = GetImageAlphaBorder(image, 0);
+        if (content.Width <= 0 || content.Height <= 0) return whole;
+        var x0 = Math.Max(content.X - 1, 0);
+        var y0 = Math.Max(content.Y - 1, 0);
+        var x1 = Math.Min(content.X + content.Width + 1, image.Width);
+        var y1 = Math.Min(content.Y + content.Height + 1, image.Height);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     public SoundClip LoadSound(string name, string path)
@@ -137,3 +163,6 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         _sounds.Clear();
     }
 }
+
+/// <summary>A sprite's texture and the part of its picture the texture holds, in the picture's pixels.</summary>
+internal readonly record struct SpriteTexture(Texture2D Texture, Rectangle Part);

@@ -70,14 +70,21 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawSprite(Sprite sprite, Vector2 centre, Vector2 size, float rotation, Color tint, bool flipX)
     {
-        if (!_assets.TryTexture(sprite, out var tex)) return;
-        var source = new Rectangle(0, 0, flipX ? -tex.Width : tex.Width, tex.Height);
-        DrawTexturePro(tex, source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2, rotation, tint.ToRaylib());
+        if (!_assets.TryTexture(sprite, out var t)) return;
+        // Where the texture's part of the picture lies in the unrotated sprite, mirrored with it.
+        var part = flipX ? t.Part with { X = sprite.Width - t.Part.X - t.Part.Width } : t.Part;
+        var source = new Rectangle(0, 0, sprite.Width, sprite.Height);
+        var local = new Rectangle(0, 0, size.X, size.Y);
+        if (!OntoPart(part, ref source, ref local)) return;
+        if (flipX) source = new Rectangle(source.X, source.Y, -source.Width, source.Height);
+        // The rotation turns about the sprite's centre, wherever in it the part lies.
+        DrawTexturePro(t.Texture, source, new Rectangle(centre.X, centre.Y, local.Width, local.Height),
+            size / 2 - new Vector2(local.X, local.Y), rotation, tint.ToRaylib());
     }
 
     public void DrawTiled(Sprite sprite, Rect area, Vector2 tileSize, Vector2 offset, Color tint)
     {
-        if (!_assets.TryTexture(sprite, out var tex)) return;
+        if (!_assets.TryTexture(sprite, out var t)) return;
         var color = tint.ToRaylib();
         if (tileSize.X < 1 || tileSize.Y < 1) return;
         for (var y = area.Y + offset.Y; y < area.Y + area.Height; y += tileSize.Y)
@@ -90,13 +97,32 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
                 var x0 = Math.Max(x, area.X);
                 var x1 = Math.Min(x + tileSize.X, area.X + area.Width);
                 if (x1 <= x0) continue;
-                // Crop the tile's texture to the part inside the area.
+                // Crop the tile's picture to the part inside the area.
                 var source = new Rectangle(
-                    (x0 - x) / tileSize.X * tex.Width, (y0 - y) / tileSize.Y * tex.Height,
-                    (x1 - x0) / tileSize.X * tex.Width, (y1 - y0) / tileSize.Y * tex.Height);
-                DrawTexturePro(tex, source, new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0, color);
+                    (x0 - x) / tileSize.X * sprite.Width, (y0 - y) / tileSize.Y * sprite.Height,
+                    (x1 - x0) / tileSize.X * sprite.Width, (y1 - y0) / tileSize.Y * sprite.Height);
+                var dest = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+                if (OntoPart(t.Part, ref source, ref dest)) DrawTexturePro(t.Texture, source, dest, Vector2.Zero, 0, color);
             }
         }
+    }
+
+    /// <summary>
+    /// Narrows a draw (a source rectangle in the picture's pixels and where it goes) to the part of the
+    /// picture the texture holds, the source then in the texture's pixels; false when none of it is there.
+    /// </summary>
+    private static bool OntoPart(Rectangle part, ref Rectangle source, ref Rectangle dest)
+    {
+        var x0 = Math.Max(source.X, part.X);
+        var y0 = Math.Max(source.Y, part.Y);
+        var x1 = Math.Min(source.X + source.Width, part.X + part.Width);
+        var y1 = Math.Min(source.Y + source.Height, part.Y + part.Height);
+        if (x1 <= x0 || y1 <= y0) return false;
+        var scaleX = dest.Width / source.Width;
+        var scaleY = dest.Height / source.Height;
+        dest = new Rectangle(dest.X + (x0 - source.X) * scaleX, dest.Y + (y0 - source.Y) * scaleY, (x1 - x0) * scaleX, (y1 - y0) * scaleY);
+        source = new Rectangle(x0 - part.X, y0 - part.Y, x1 - x0, y1 - y0);
+        return true;
     }
 
     public void EndWorld(ImageEffects effects)
@@ -167,8 +193,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (sprite == null)
             DrawRectangleRec(rect.ToRaylib(), tint.ToRaylib());
-        else if (_assets.TryTexture(sprite, out var tex))
-            DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), rect.ToRaylib(), Vector2.Zero, 0, tint.ToRaylib());
+        else if (_assets.TryTexture(sprite, out var t))
+        {
+            var source = new Rectangle(0, 0, sprite.Width, sprite.Height);
+            var dest = rect.ToRaylib();
+            if (OntoPart(t.Part, ref source, ref dest)) DrawTexturePro(t.Texture, source, dest, Vector2.Zero, 0, tint.ToRaylib());
+        }
     }
 
     public void DrawText(Font? font, string text, Rect rect, float size, Color color, TextAlign align, float outline)
