@@ -90,25 +90,20 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         return new SpriteTexture(tex, part);
     }
 
-    /// <summary>
-    /// The picture without its fully transparent margins (backgrounds' skies and hills are half empty),
-    /// but for one transparent pixel round what is left: filtering at the kept part's edges then blends
-    /// with the same transparent neighbours as across the whole picture, so the drawing does not change.
-    /// </summary>
-    private static Rectangle KeptPart(Image image)
+    /// <summary>The picture without its fully transparent margins but for one pixel (see <see cref="AlphaMargins"/>).</summary>
+    private static unsafe Rectangle KeptPart(Image image)
     {
-        var whole = new Rectangle(0, 0, image.Width, image.Height);
-        // A picture with its four corners drawn has no empty margin, and its pixels need no search (skies, full screens).
-        int right = image.Width - 1, bottom = image.Height - 1;
-        if (GetImageColor(image, 0, 0).A > 0 && GetImageColor(image, right, 0).A > 0
-            && GetImageColor(image, 0, bottom).A > 0 && GetImageColor(image, right, bottom).A > 0) return whole;
-        var content = GetImageAlphaBorder(image, 0);
-        if (content.Width <= 0 || content.Height <= 0) return whole;
-        var x0 = Math.Max(content.X - 1, 0);
-        var y0 = Math.Max(content.Y - 1, 0);
-        var x1 = Math.Min(content.X + content.Width + 1, image.Width);
-        var y1 = Math.Min(content.Y + content.Height + 1, image.Height);
-        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        var bytesPerPixel = image.Format switch
+        {
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            PixelFormat.UncompressedGrayAlpha => 2,
+            // A PNG with an alpha channel loads as one of those two; any other picture is kept whole.
+            _ => 0,
+        };
+        if (bytesPerPixel == 0) return new Rectangle(0, 0, image.Width, image.Height);
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * bytesPerPixel);
+        var (x, y, w, h) = AlphaMargins.KeptPart(pixels, image.Width, image.Height, bytesPerPixel);
+        return new Rectangle(x, y, w, h);
     }
 
     public SoundClip LoadSound(string name, string path)
