@@ -13,7 +13,7 @@ namespace Quorvik.Engine.Platform.Raylib;
 internal sealed class RaylibAssets : IAssetBackend, IDisposable
 {
     /// <summary>The characters labels may use: printable ASCII, Latin-1 and a few typographic marks.</summary>
-    private static readonly int[] Codepoints =
+    internal static readonly int[] Codepoints =
         [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2013, 0x2014, 0x20AC];
 
     private const int FontBakeSize = 96;
