@@ -11,7 +11,7 @@ namespace Quorvik.Bench;
 static class Windowed
 {
     public const string UnderDisplay = "window-figures";
-    private const int Rounds = 3;
+    private const int Rounds = 2;
     private const int RoundFrames = 1200;
     private const int Minute = 3600;
 
@@ -31,101 +31,128 @@ static class Windowed
         var folder = Path.Combine(Path.GetTempPath(), $"quorvik-bench-{Environment.ProcessId}");
         try
         {
-            WindowFigures(PublishedSelf(folder));
+            var benches = Builds.Select(b => PublishedSelf(Path.Combine(folder, "bench-" + b.Name), b.BenchOptions)).ToArray();
+            // The copies find the checkout's content folder from their working folder, which children share with this process.
+            Environment.CurrentDirectory = Repo;
+            WindowFigures(benches);
+            StartUps(benches, [.. Builds.Select(b => GameApp(Path.Combine(folder, "game-" + b.Name), b.GameOptions))]);
         }
         finally
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
-        StartUps();
     }
 
-    /// <param name="children">How to start the window children: this program as the game is handed out.</param>
-    private static void WindowFigures(string[] children)
+    /// <summary>A way the game is handed out: how the game and this program are published for it, and its lines' suffix.</summary>
+    private sealed record Build(string Name, string Suffix, string[] GameOptions, string[] BenchOptions);
+
+    /// <summary>
+    /// The native program the README hands out (its lines have no suffix) and the ReadyToRun copy for
+    /// machines that cannot build it. The window children are this program published the same way, so
+    /// they run the engine's loading and drawing code as a player's copy does.
+    /// </summary>
+    private static readonly Build[] Builds =
+    [
+        new("native", "", ["-p:PublishAot=true"], ["-p:PublishAot=true"]),
+        new("readytorun", " (ReadyToRun)", [], ["-p:PublishReadyToRun=true", "--use-current-runtime", "--self-contained", "false"]),
+    ];
+
+    /// <summary>What one build's window children measured.</summary>
+    private sealed class WindowRun
     {
-        var (gameFrames, bareFrames, firstLoads, warmLoads) = (new List<double>(), new List<double>(), new List<double>(), new List<double>());
-        var quads = "";
+        public readonly List<double> GameFrames = [], BareFrames = [], FirstLoads = [], WarmLoads = [];
+        public double ResidentMiB;
+        public string Quads = "";
+    }
+
+    /// <param name="children">How to start each build's window children.</param>
+    private static void WindowFigures(string[][] children)
+    {
+        var runs = children.Select(_ => new WindowRun()).ToArray();
+        // The builds take turns round by round, so a busy stretch of the machine falls on both.
         for (var round = 0; round < Rounds; round++)
         {
-            var game = Child([.. children, WindowRuns.GameMode, Invariant(RoundFrames)]);
-            firstLoads.Add(Number(game["first-load-ms"]));
-            warmLoads.Add(Number(game["warm-load-ms"]));
-            var pair = Child([.. children, WindowRuns.PairMode, Invariant(RoundFrames)]);
-            gameFrames.AddRange(Times(pair["game-ms"]));
-            bareFrames.AddRange(Times(pair["bare-ms"]));
-            quads = pair["quads"];
+            for (var b = 0; b < children.Length; b++)
+            {
+                var (run, command) = (runs[b], children[b]);
+                // The first round's game plays a minute of the level: the memory line is read after it.
+                var game = Child([.. command, WindowRuns.GameMode, Invariant(round == 0 ? Minute : RoundFrames)]);
+                if (round == 0) run.ResidentMiB = Number(game["rss-mib"]);
+                run.FirstLoads.Add(Number(game["first-load-ms"]));
+                run.WarmLoads.Add(Number(game["warm-load-ms"]));
+                var pair = Child([.. command, WindowRuns.PairMode, Invariant(RoundFrames)]);
+                run.GameFrames.AddRange(Times(pair["game-ms"]));
+                run.BareFrames.AddRange(Times(pair["bare-ms"]));
+                run.Quads = pair["quads"];
+            }
         }
-        Figures.Line("window p50", Figures.Median(gameFrames), Figures.Median(bareFrames), " ms");
-        Figures.Line("window p99", Figures.Percentile(gameFrames, 0.99), Figures.Percentile(bareFrames, 0.99), " ms");
-        Figures.Note($"{Rounds} x {RoundFrames} unpaced frames each, game and bare loop taking turns frame by frame in one window; the bare loop draws what the game drew in the same frame, {quads} quads a frame on average");
-
-        var frame = Figures.Median(gameFrames);
-        Figures.Line("scene change warm", Figures.Median(warmLoads), frame, " ms");
-        Figures.Line("scene change first", Figures.Median(firstLoads), frame, " ms");
-
-        var minute = Child([.. children, WindowRuns.GameMode, Invariant(Minute)]);
-        var empty = Child([.. children, WindowRuns.EmptyWindowMode, Invariant(Minute)]);
-        Figures.Line("windowed memory", Number(minute["rss-mib"]), Number(empty["rss-mib"]), " MiB");
-        Figures.Note($"resident memory after {Minute} frames; the game is {Number(minute["rss-mib"]) - Number(empty["rss-mib"]):0.0} MiB over an empty raylib window");
+        for (var b = 0; b < children.Length; b++)
+        {
+            var (run, suffix) = (runs[b], Builds[b].Suffix);
+            Figures.Line("window p50" + suffix, Figures.Median(run.GameFrames), Figures.Median(run.BareFrames), " ms");
+            Figures.Line("window p99" + suffix, Figures.Percentile(run.GameFrames, 0.99), Figures.Percentile(run.BareFrames, 0.99), " ms");
+            var frame = Figures.Median(run.GameFrames);
+            Figures.Line("scene change warm" + suffix, Figures.Median(run.WarmLoads), frame, " ms");
+            Figures.Line("scene change first" + suffix, Figures.Median(run.FirstLoads), frame, " ms");
+            var empty = Number(Child([.. children[b], WindowRuns.EmptyWindowMode, Invariant(Minute)])["rss-mib"]);
+            Figures.Line("windowed memory" + suffix, run.ResidentMiB, empty, " MiB");
+            Figures.Note($"{Rounds} x {RoundFrames} unpaced frames each, game and bare loop taking turns frame by frame in one window " +
+                $"(the bare loop draws what the game drew in the same frame, {run.Quads} quads a frame on average); " +
+                $"memory after {Minute} frames, {run.ResidentMiB - empty:0.0} MiB over an empty raylib window built the same way");
+        }
     }
 
     /// <summary>
-    /// The published game, compiled ahead into one native program (the lines without a suffix) and as
-    /// ReadyToRun assemblies on the .NET runtime, against an empty .NET app and a bare raylib window.
+    /// Launch to exit of a one-frame run of level 1 from each published game, against an empty app and a
+    /// bare raylib window built the same way (this program, published as that build), all taking turns.
     /// </summary>
-    private static void StartUps()
+    private static void StartUps(string[][] benches, string[] games)
     {
         var save = Path.Combine(Path.GetTempPath(), "quorvik-bench-save");
         Directory.CreateDirectory(save);
-        string[] headless = ["--headless", "--scene", "2", "--frames", "1", "--save-dir", save];
-        string[] windowed = ["--scene", "2", "--frames", "1", "--save-dir", save];
-        var readyToRun = GameApp("quorvik-bench-app", []);
-        var native = GameApp("quorvik-bench-native", ["-p:PublishAot=true"]);
-        var times = StartUpTimes(
-            [.. Self, WindowRuns.EmptyApp], [.. Self, WindowRuns.EmptyWindowMode, "1"],
-            [native, .. headless], [native, .. windowed], [readyToRun, .. headless], [readyToRun, .. windowed]);
-        Figures.Line("start-up headless", times[2], times[0], " s");
-        Figures.Line("start-up windowed", times[3], times[1], " s");
-        Figures.Line("start-up headless (ReadyToRun)", times[4], times[0], " s");
-        Figures.Line("start-up windowed (ReadyToRun)", times[5], times[1], " s");
-        Figures.Note($"launch to exit of a one-frame run of level 1, median of {StartUpRounds} rounds taking turns; the bare window is the bench on the .NET runtime");
+        string[] level = ["--scene", "2", "--frames", "1", "--save-dir", save];
+        var commands = benches.Zip(games).SelectMany(p => new string[][]
+        {
+            [.. p.First, WindowRuns.EmptyApp], [.. p.First, WindowRuns.EmptyWindowMode, "1"], [p.Second, "--headless", .. level], [p.Second, .. level],
+        }).ToArray();
+        var times = StartUpTimes(commands);
+        for (var b = 0; b < Builds.Length; b++)
+        {
+            Figures.Line("start-up headless" + Builds[b].Suffix, times[4 * b + 2], times[4 * b], " s");
+            Figures.Line("start-up windowed" + Builds[b].Suffix, times[4 * b + 3], times[4 * b + 1], " s");
+        }
+        Figures.Note($"launch to exit of a one-frame run of level 1, median of {StartUpRounds} rounds taking turns");
     }
 
     /// <summary>How to start this program again: its own launcher, or the dotnet host with its assembly.</summary>
     private static string[] Self =>
         Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
-            ? [Environment.ProcessPath!, typeof(Windowed).Assembly.Location]
+            ? [Environment.ProcessPath!, Environment.GetCommandLineArgs()[0]]
             : [Environment.ProcessPath!];
 
-    /// <summary>The app as it is handed out: published into a folder of its own, now, as the README says.</summary>
-    private static string GameApp(string folderName, string[] properties)
+    /// <summary>The app as it is handed out: published into the given folder, now, as the README says.</summary>
+    private static string GameApp(string folder, string[] options)
     {
-        var folder = Path.Combine(Path.GetTempPath(), folderName);
-        Publish(Path.Combine("src", "Quorvik"), folder, properties);
+        Publish(Path.Combine("src", "Quorvik"), folder, options);
         return Launcher(folder, "quorvik");
     }
 
-    /// <summary>
-    /// This program compiled ahead (ReadyToRun) as the game is handed out, so the window children run the
-    /// engine's loading and drawing code as a player's copy does, not the JIT's first, slow compile of it.
-    /// </summary>
-    private static string[] PublishedSelf(string folder)
+    /// <summary>This program published into the given folder, to stand in for the game in a window.</summary>
+    private static string[] PublishedSelf(string folder, string[] options)
     {
-        Publish(Path.Combine("bench", "Quorvik.Bench"), folder, ["-p:PublishReadyToRun=true", "--use-current-runtime", "--self-contained", "false"]);
-        // The copy finds the checkout's content folder from its working folder, which children share with this process.
-        Environment.CurrentDirectory = Repo;
+        Publish(Path.Combine("bench", "Quorvik.Bench"), folder, options);
         return [Launcher(folder, "Quorvik.Bench")];
     }
 
     private static string Repo => Path.GetDirectoryName(ContentRoot.Locate().Directory)!;
 
-    private static void Publish(string project, string folder, string[] properties)
+    private static void Publish(string project, string folder, string[] options)
     {
         var repo = Repo;
-        using var publish = Start(["dotnet", "publish", Path.Combine(repo, project), "-c", "Release", .. properties, "-o", folder, "-v", "q", "-nologo"], echo: false);
+        using var publish = Start(["dotnet", "publish", Path.Combine(repo, project), "-c", "Release", .. options, "-o", folder, "-v", "q", "-nologo"], echo: false);
         var said = publish.StandardOutput.ReadToEnd();
         publish.WaitForExit();
-        if (publish.ExitCode != 0) throw new InvalidOperationException($"{project} could not be published ({string.Join(' ', properties)}): {said}");
+        if (publish.ExitCode != 0) throw new InvalidOperationException($"{project} could not be published ({string.Join(' ', options)}): {said}");
     }
 
     private static string Launcher(string folder, string name) => Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
