@@ -17,7 +17,7 @@ public sealed class SceneBuilder
 {
     private readonly GameHost _host;
     private readonly ScenePlanner _planner;
-    private readonly Dictionary<string, (string Text, string Name, List<ObjectPlan> Roots)> _scenePlans = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ScenePlan> _scenePlans = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<ObjectPlan>> _templatePlans = new(StringComparer.Ordinal);
 
     public SceneBuilder(GameHost host, AssetStore assets)
@@ -30,6 +30,9 @@ public sealed class SceneBuilder
 
     public AssetStore Assets { get; }
     public TemplateLibrary Templates { get; }
+
+    /// <summary>A scene file's objects as its text read, kept while the file holds the same text.</summary>
+    private sealed record ScenePlan(string Text, string Name, List<ObjectPlan> Roots);
 
     private sealed record PendingReference(Component Component, SceneField Field, JsonNode? Value, Where Where);
 
@@ -77,7 +80,7 @@ public sealed class SceneBuilder
         return scene;
     }
 
-    private (string Text, string Name, List<ObjectPlan> Roots) PlanScene(int index, string path, string text, LoadErrors errors)
+    private ScenePlan PlanScene(int index, string path, string text, LoadErrors errors)
     {
         JsonObject root;
         try { root = JsonRead.ObjectText(text, path); }
@@ -85,11 +88,11 @@ public sealed class SceneBuilder
         var name = JsonRead.TryString(root["name"], out var n) ? n : $"scene {index}";
         foreach (var key in root.Select(p => p.Key))
             if (key is not ("name" or "objects")) errors.AddFileProblem($"unknown key \"{key}\" (a scene has \"name\" and \"objects\")");
-        var roots = new List<ObjectPlan>();
+        List<ObjectPlan> roots = [];
         if (root["objects"] is JsonArray objects) roots = _planner.Plan(objects, errors);
         else errors.AddFileProblem("a scene needs an \"objects\" list");
         ScenePlanner.CheckUniqueNames(roots, errors);
-        return (text, name, roots);
+        return new ScenePlan(text, name, roots);
     }
 
     /// <summary>Copies a template's objects into a running scene at a position and returns the first of them.</summary>
