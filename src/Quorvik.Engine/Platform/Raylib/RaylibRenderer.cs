@@ -111,7 +111,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// Narrows a draw (a source rectangle in the picture's pixels and where it goes) to the part of the
     /// picture the texture holds, the source then in the texture's pixels; false when none of it is there.
     /// </summary>
-    private static bool OntoPart(Rectangle part, ref Rectangle source, ref Rectangle dest)
+    internal static bool OntoPart(Rectangle part, ref Rectangle source, ref Rectangle dest)
     {
         var x0 = Math.Max(source.X, part.X);
         var y0 = Math.Max(source.Y, part.Y);
