@@ -52,15 +52,15 @@ static class WindowRuns
         Say("first-load-ms", clock.Elapsed.TotalMilliseconds);
         run.Play(frames);
         Say("rss-mib", ResidentMiB());
-        var reloads = new List<double>();
-        for (var i = 0; i < 9; i++)
+        var reloads = new double[9];
+        for (var i = 0; i < reloads.Length; i++)
         {
             clock.Restart();
             run.Restart();
             run.Play(1);
-            reloads.Add(clock.Elapsed.TotalMilliseconds);
+            reloads[i] = clock.Elapsed.TotalMilliseconds;
         }
-        Say("warm-load-ms", Figures.Median(reloads));
+        Say("warm-load-ms", Csv(reloads));
     }
 
     /// <summary>

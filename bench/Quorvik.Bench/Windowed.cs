@@ -79,7 +79,8 @@ static class Windowed
                 var game = Child([.. command, WindowRuns.GameMode, Invariant(round == 0 ? Minute : RoundFrames)]);
                 if (round == 0) run.ResidentMiB = Number(game["rss-mib"]);
                 run.FirstLoads.Add(Number(game["first-load-ms"]));
-                run.WarmLoads.Add(Number(game["warm-load-ms"]));
+                // The median of every reload in every round: two rounds' own medians are too few to stand on.
+                run.WarmLoads.AddRange(Times(game["warm-load-ms"]));
                 var pair = Child([.. command, WindowRuns.PairMode, Invariant(RoundFrames)]);
                 run.GameFrames.AddRange(Times(pair["game-ms"]));
                 run.BareFrames.AddRange(Times(pair["bare-ms"]));
