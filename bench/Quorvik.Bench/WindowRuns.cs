@@ -127,7 +127,7 @@ static class WindowRuns
     private sealed class BareLoop : IDisposable
     {
         private readonly List<Quorvik.Engine.Platform.Headless.DrawCall[]> _frames;
-        private readonly Dictionary<string, Texture2D> _textures = [];
+        private readonly Dictionary<string, SpriteTexture> _textures = [];
         private readonly Dictionary<string, Font> _fonts = [];
         private readonly Color _background;
 
@@ -139,9 +139,8 @@ static class WindowRuns
             {
                 if (c.Sprite is { } s && !_textures.ContainsKey(s.Name))
                 {
-                    var t = LoadTexture(Path.Combine(content.Sprites, s.Name + ".png"));
-                    SetTextureFilter(t, TextureFilter.Bilinear);
-                    _textures[s.Name] = t;
+                    // Cropped to what is drawn, as the game's textures are: both fill the same pixels.
+                    _textures[s.Name] = RaylibAssets.Upload(Path.Combine(content.Sprites, s.Name + ".png"));
                 }
                 if (c.Font is { } f && !_fonts.ContainsKey(f.Name))
                     _fonts[f.Name] = LoadFontEx(Path.Combine(content.Fonts, f.Name + ".ttf"), 96, null, 0);
@@ -160,7 +159,7 @@ static class WindowRuns
 
         public void Dispose()
         {
-            foreach (var t in _textures.Values) UnloadTexture(t);
+            foreach (var t in _textures.Values) UnloadTexture(t.Texture);
             foreach (var f in _fonts.Values) UnloadFont(f);
         }
     }
@@ -181,7 +180,7 @@ static class WindowRuns
         CloseWindow();
     }
 
-    private static void Draw(Quorvik.Engine.Platform.Headless.DrawCall c, Dictionary<string, Texture2D> textures, Dictionary<string, Font> fonts)
+    private static void Draw(Quorvik.Engine.Platform.Headless.DrawCall c, Dictionary<string, SpriteTexture> textures, Dictionary<string, Font> fonts)
     {
         var tint = new Color((byte)(c.Tint.R * 255), (byte)(c.Tint.G * 255), (byte)(c.Tint.B * 255), (byte)(c.Tint.A * 255));
         var a = c.Area;
@@ -189,23 +188,33 @@ static class WindowRuns
         {
             case DrawKind.Sprite:
             {
-                var t = textures[c.Sprite!.Name];
+                var (t, picture) = (textures[c.Sprite!.Name], c.Sprite);
                 var size = new Vector2(a.Width, a.Height);
-                DrawTexturePro(t, new Rectangle(0, 0, c.FlipX ? -t.Width : t.Width, t.Height),
-                    new Rectangle(a.X + size.X / 2, a.Y + size.Y / 2, size.X, size.Y), size / 2, c.Rotation, tint);
+                var part = c.FlipX ? t.Part with { X = picture.Width - t.Part.X - t.Part.Width } : t.Part;
+                var source = new Rectangle(0, 0, picture.Width, picture.Height);
+                var local = new Rectangle(0, 0, size.X, size.Y);
+                if (!RaylibRenderer.OntoPart(part, ref source, ref local)) break;
+                if (c.FlipX) source.Width = -source.Width;
+                DrawTexturePro(t.Texture, source, new Rectangle(a.X + size.X / 2, a.Y + size.Y / 2, local.Width, local.Height),
+                    size / 2 - new Vector2(local.X, local.Y), c.Rotation, tint);
                 break;
             }
             case DrawKind.Tiled:
             {
                 var t = textures[c.Sprite!.Name];
-                foreach (var (source, dest) in Tiles(c, t.Width, t.Height)) DrawTexturePro(t, source, dest, Vector2.Zero, 0, tint);
+                foreach (var (whole, area) in Tiles(c, c.Sprite.Width, c.Sprite.Height))
+                {
+                    var (source, dest) = (whole, area);
+                    if (RaylibRenderer.OntoPart(t.Part, ref source, ref dest)) DrawTexturePro(t.Texture, source, dest, Vector2.Zero, 0, tint);
+                }
                 break;
             }
             case DrawKind.Image:
                 if (c.Sprite is { } s)
                 {
                     var t = textures[s.Name];
-                    DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(a.X, a.Y, a.Width, a.Height), Vector2.Zero, 0, tint);
+                    var (source, dest) = (new Rectangle(0, 0, s.Width, s.Height), new Rectangle(a.X, a.Y, a.Width, a.Height));
+                    if (RaylibRenderer.OntoPart(t.Part, ref source, ref dest)) DrawTexturePro(t.Texture, source, dest, Vector2.Zero, 0, tint);
                 }
                 else DrawRectangleRec(new Rectangle(a.X, a.Y, a.Width, a.Height), tint);
                 break;

@@ -73,7 +73,8 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         NativeHeap.GiveBackAfterNextFrame();
     }
 
-    private static SpriteTexture Upload(string path)
+    /// <summary>A picture read and put on a texture without its empty margins (the bench's bare loop draws the same).</summary>
+    internal static SpriteTexture Upload(string path)
     {
         var image = LoadImage(path);
         if (!IsImageValid(image)) throw new InvalidDataException($"{path}: the picture could not be read");
