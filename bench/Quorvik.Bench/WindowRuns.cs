@@ -39,7 +39,8 @@ static class WindowRuns
     /// <summary>
     /// The game in a window: a second of part one's menu, then the change into level 1 (its first load, as a
     /// player makes it; the window's very first frames belong to the start-up), its frames, memory after
-    /// the run, and reloads of it. Its frame times come from <see cref="Pair"/>.
+    /// the run, and reloads of it, each after a second of play and weighed against that second's last frame.
+    /// Its frame times come from <see cref="Pair"/>.
     /// </summary>
     private static void Game(int frames)
     {
@@ -52,15 +53,22 @@ static class WindowRuns
         Say("first-load-ms", clock.Elapsed.TotalMilliseconds);
         run.Play(frames);
         Say("rss-mib", ResidentMiB());
-        var reloads = new double[9];
+        var (reloads, played) = (new double[9], new double[9]);
         for (var i = 0; i < reloads.Length; i++)
         {
+            // A second of play between retries, past the level's opening fade; its last frame is the one the
+            // reload is weighed against, so a busy moment of the machine falls on both.
+            run.Play(59);
+            clock.Restart();
+            run.Play(1);
+            played[i] = clock.Elapsed.TotalMilliseconds;
             clock.Restart();
             run.Restart();
             run.Play(1);
             reloads[i] = clock.Elapsed.TotalMilliseconds;
         }
         Say("warm-load-ms", Csv(reloads));
+        Say("warm-frame-ms", Csv(played));
     }
 
     /// <summary>

@@ -60,7 +60,7 @@ static class Windowed
     /// <summary>What one build's window children measured.</summary>
     private sealed class WindowRun
     {
-        public readonly List<double> GameFrames = [], BareFrames = [], FirstLoads = [], WarmLoads = [];
+        public readonly List<double> GameFrames = [], BareFrames = [], FirstLoads = [], WarmLoads = [], WarmFrames = [];
         public double ResidentMiB;
         public string Quads = "";
     }
@@ -81,6 +81,7 @@ static class Windowed
                 run.FirstLoads.Add(Number(game["first-load-ms"]));
                 // The median of every reload in every round: two rounds' own medians are too few to stand on.
                 run.WarmLoads.AddRange(Times(game["warm-load-ms"]));
+                run.WarmFrames.AddRange(Times(game["warm-frame-ms"]));
                 var pair = Child([.. command, WindowRuns.PairMode, Invariant(RoundFrames)]);
                 run.GameFrames.AddRange(Times(pair["game-ms"]));
                 run.BareFrames.AddRange(Times(pair["bare-ms"]));
@@ -93,12 +94,13 @@ static class Windowed
             Figures.Line("window p50" + suffix, Figures.Median(run.GameFrames), Figures.Median(run.BareFrames), " ms");
             Figures.Line("window p99" + suffix, Figures.Percentile(run.GameFrames, 0.99), Figures.Percentile(run.BareFrames, 0.99), " ms");
             var frame = Figures.Median(run.GameFrames);
-            Figures.Line("scene change warm" + suffix, Figures.Median(run.WarmLoads), frame, " ms");
+            Figures.Line("scene change warm" + suffix, Figures.Median(run.WarmLoads), Figures.Median(run.WarmFrames), " ms");
             Figures.Line("scene change first" + suffix, Figures.Median(run.FirstLoads), frame, " ms");
             var empty = Number(Child([.. children[b], WindowRuns.EmptyWindowMode, Invariant(Minute)])["rss-mib"]);
             Figures.Line("windowed memory" + suffix, run.ResidentMiB, empty, " MiB");
             Figures.Note($"{Rounds} x {RoundFrames} unpaced frames each, game and bare loop taking turns frame by frame in one window " +
                 $"(the bare loop draws what the game drew in the same frame, {run.Quads} quads a frame on average); " +
+                "each warm reload against the frame of level 1 just before it, in the same window; " +
                 $"memory after {Minute} frames, {run.ResidentMiB - empty:0.0} MiB over an empty raylib window built the same way");
         }
     }
