@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.MemoryMappedFiles;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using static Raylib_cs.Raylib;
@@ -91,37 +92,66 @@ internal static class GlfwMouseQueue
     private static extern int dladdr(nint address, out DlInfo info);
 }
 
-/// <summary>The values of named symbols in an ELF64 shared library's full symbol table (.symtab).</summary>
-internal static class ElfSymbols
+/// <summary>
+/// The values of named symbols in an ELF64 shared library's full symbol table (.symtab). The file is
+/// mapped rather than read: only the pages of its section headers and symbol tables are touched, and
+/// nothing of it stays on the managed heap (raylib's library is some 2.4 MB, its tables a tenth of that).
+/// </summary>
+internal static unsafe class ElfSymbols
 {
     private const uint SymTab = 2;
+    private const int SymbolSize = 24;
+    private const int ElfHeaderSize = 64;
 
     public static Dictionary<string, ulong> Read(string path, params string[] names)
     {
-        var elf = File.ReadAllBytes(path);
-        if (elf.Length < 64 || elf[0] != 0x7f || elf[1] != 'E' || elf[2] != 'L' || elf[3] != 'F' || elf[4] != 2 || elf[5] != 1)
+        // An empty file cannot be mapped; anything shorter than a header is no library either.
+        if (new FileInfo(path).Length < ElfHeaderSize) throw new InvalidDataException($"{path} is not a little-endian 64-bit ELF file");
+        using var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        using var view = file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+        var handle = view.SafeMemoryMappedViewHandle;
+        byte* start = null;
+        handle.AcquirePointer(ref start);
+        try
+        {
+            var length = (long)handle.ByteLength;
+            if (length > int.MaxValue) throw new InvalidDataException($"{path} is too large for a shared library");
+            return Find(new ReadOnlySpan<byte>(start + view.PointerOffset, (int)(length - view.PointerOffset)), path, names);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            throw new InvalidDataException($"{path}: its section or symbol tables point outside the file");
+        }
+        finally
+        {
+            handle.ReleasePointer();
+        }
+    }
+
+    private static Dictionary<string, ulong> Find(ReadOnlySpan<byte> elf, string path, string[] names)
+    {
+        if (elf.Length < ElfHeaderSize || elf[0] != 0x7f || elf[1] != 'E' || elf[2] != 'L' || elf[3] != 'F' || elf[4] != 2 || elf[5] != 1)
             throw new InvalidDataException($"{path} is not a little-endian 64-bit ELF file");
-        var span = elf.AsSpan();
-        var sectionOffset = (int)U64(span, 0x28);
-        var sectionSize = U16(span, 0x3A);
-        var sectionCount = U16(span, 0x3C);
-        var wanted = new HashSet<string>(names);
+        var sectionOffset = (int)U64(elf, 0x28);
+        var sectionSize = U16(elf, 0x3A);
+        var sectionCount = U16(elf, 0x3C);
+        var wanted = names.Select(n => (Name: n, Bytes: System.Text.Encoding.ASCII.GetBytes(n))).ToArray();
         var found = new Dictionary<string, ulong>();
         for (var i = 0; i < sectionCount; i++)
         {
-            var header = span.Slice(sectionOffset + i * sectionSize, sectionSize);
+            var header = elf.Slice(sectionOffset + i * sectionSize, sectionSize);
             if (U32(header, 4) != SymTab) continue;
-            var strings = span.Slice(sectionOffset + (int)U32(header, 0x28) * sectionSize, sectionSize);
-            var stringsAt = (int)U64(strings, 0x18);
-            var symbolsAt = (int)U64(header, 0x18);
-            var count = (int)(U64(header, 0x20) / U64(header, 0x38));
-            for (var s = 0; s < count; s++)
+            var strings = elf.Slice(sectionOffset + (int)U32(header, 0x28) * sectionSize, sectionSize);
+            var stringTable = elf.Slice((int)U64(strings, 0x18), (int)U64(strings, 0x20));
+            var symbols = elf.Slice((int)U64(header, 0x18), (int)U64(header, 0x20));
+            for (var at = 0; at + SymbolSize <= symbols.Length; at += SymbolSize)
             {
-                var symbol = span.Slice(symbolsAt + s * 24, 24);
-                var nameAt = stringsAt + (int)U32(symbol, 0);
-                var end = span[nameAt..].IndexOf((byte)0);
-                var name = System.Text.Encoding.ASCII.GetString(span.Slice(nameAt, end));
-                if (wanted.Contains(name)) found[name] = U64(symbol, 8);
+                var symbol = symbols.Slice(at, SymbolSize);
+                var name = stringTable[(int)U32(symbol, 0)..];
+                var end = name.IndexOf((byte)0);
+                if (end >= 0) name = name[..end];
+                foreach (var (text, bytes) in wanted)
+                    if (name.SequenceEqual(bytes)) found[text] = U64(symbol, 8);
             }
         }
         return found;
