@@ -19,9 +19,9 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     private readonly RaylibAudio _audio;
     private readonly RaylibAssets _assets;
 
-    private RaylibPlatform(Vector2 screen, string? iconPath)
+    private RaylibPlatform(Vector2 screen, string? iconPath, RaylibAudio audio)
     {
-        _audio = new RaylibAudio();
+        _audio = audio;
         _assets = new RaylibAssets(_audio);
         _renderer = new RaylibRenderer(screen, _assets);
         Input = new RaylibInput(WindowToScreen);
@@ -60,12 +60,22 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         // raylib writes its log to standard output, where dumps go: keep it to errors, and say what matters ourselves.
         SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // The sound device is looked for while the window opens: raylib's sound and window share nothing,
+        // and without a sound card the search goes through every sound system the machine has (~10 ms).
+        RaylibAudio? audio = null;
+        var probe = new Thread(() => audio = new RaylibAudio()) { IsBackground = true, Name = "sound device probe" };
+        probe.Start();
         InitWindow((int)windowSize.X, (int)windowSize.Y, title);
-        if (!IsWindowReady()) throw new PlatformUnavailableException("the window could not be opened");
+        probe.Join();
+        if (!IsWindowReady())
+        {
+            audio!.Dispose();
+            throw new PlatformUnavailableException("the window could not be opened");
+        }
         SetWindowMinSize(320, 180);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(fps);
-        var platform = new RaylibPlatform(screen, iconPath);
+        var platform = new RaylibPlatform(screen, iconPath, audio!);
         if (GlfwMouseQueue.TryInstall() is { } why) Console.Error.WriteLine($"mouse clicks are read once a frame ({why}): a click shorter than a frame may be missed");
         if (!platform._audio.Available) Console.Error.WriteLine("no sound device could be opened: the game runs silent");
         if (fullscreen) platform.Fullscreen = true;
