@@ -30,7 +30,8 @@ internal static unsafe class FontAtlas
         var recs = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle)));
         for (var i = 0; i < count; i++) recs[i] = new Rectangle(layout.Places[i].X, layout.Places[i].Y, sizes[i].Width, sizes[i].Height);
 
-        var atlas = Draw(glyphs, count, layout);
+        var coverageOnly = CoverageTexture.Available;
+        var atlas = Draw(glyphs, count, layout, coverageOnly);
         ImageMipmaps(&atlas);
         var texture = LoadTextureFromImage(atlas);
         UnloadImage(atlas);
@@ -40,6 +41,7 @@ internal static unsafe class FontAtlas
             MemFree(recs);
             return default;
         }
+        if (coverageOnly) CoverageTexture.ReadChannelAsAlpha(texture.Id);
         for (var i = 0; i < count; i++)
         {
             UnloadImage(glyphs[i].Image);
@@ -56,12 +58,17 @@ internal static unsafe class FontAtlas
         };
     }
 
-    /// <summary>White everywhere with the glyphs' coverage as alpha, the format raylib's text drawing expects.</summary>
-    private static Image Draw(GlyphInfo* glyphs, int count, AtlasLayout layout)
+    /// <summary>
+    /// The glyphs' coverage drawn as the format raylib's text drawing expects: white everywhere with the
+    /// coverage as alpha, or the coverage alone where the texture can read it as alpha (<see cref="CoverageTexture"/>).
+    /// </summary>
+    private static Image Draw(GlyphInfo* glyphs, int count, AtlasLayout layout, bool coverageOnly)
     {
         var width = layout.Width;
-        var pixels = (byte*)MemAlloc((uint)(width * layout.Height * 2));
-        new Span<ushort>(pixels, width * layout.Height).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+        var (bytesPerPixel, alphaAt) = coverageOnly ? (1, 0) : (2, 1);
+        var pixels = (byte*)MemAlloc((uint)(width * layout.Height * bytesPerPixel));
+        if (coverageOnly) new Span<byte>(pixels, width * layout.Height).Clear();
+        else new Span<ushort>(pixels, width * layout.Height).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
         for (var i = 0; i < count; i++)
         {
             var glyph = glyphs[i].Image;
@@ -70,10 +77,11 @@ internal static unsafe class FontAtlas
             var (left, top) = layout.Places[i];
             for (var y = 0; y < glyph.Height; y++)
             {
-                var alpha = pixels + ((top + y) * width + left) * 2 + 1;
-                for (var x = 0; x < glyph.Width; x++) alpha[x * 2] = source[y * glyph.Width + x];
+                var alpha = pixels + ((top + y) * width + left) * bytesPerPixel + alphaAt;
+                for (var x = 0; x < glyph.Width; x++) alpha[x * bytesPerPixel] = source[y * glyph.Width + x];
             }
         }
-        return new Image { Data = pixels, Width = width, Height = layout.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var format = coverageOnly ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
+        return new Image { Data = pixels, Width = width, Height = layout.Height, Mipmaps = 1, Format = format };
     }
 }
