@@ -71,6 +71,7 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         if (!_texturesReleased) return;
         _texturesReleased = false;
         NativeHeap.GiveBackAfterNextFrame();
+        ManagedHeap.CollectAfterChange();
     }
 
     /// <summary>A picture read and put on a texture without its empty margins (the bench's bare loop draws the same).</summary>

@@ -247,6 +247,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         EndDrawing();
         _assets.BakeWaitingFont();
         NativeHeap.FrameShown();
+        ManagedHeap.FrameShown();
     }
 
     /// <summary>Writes the last composed frame (the virtual screen, without letterbox bars) to a PNG file; needs <see cref="KeepFrames"/>.</summary>
