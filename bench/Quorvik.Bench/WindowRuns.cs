@@ -196,33 +196,20 @@ static class WindowRuns
         {
             case DrawKind.Sprite:
             {
-                var (t, picture) = (textures[c.Sprite!.Name], c.Sprite);
                 var size = new Vector2(a.Width, a.Height);
-                var part = c.FlipX ? t.Part with { X = picture.Width - t.Part.X - t.Part.Width } : t.Part;
-                var source = new Rectangle(0, 0, picture.Width, picture.Height);
-                var local = new Rectangle(0, 0, size.X, size.Y);
-                if (!RaylibRenderer.OntoPart(part, ref source, ref local)) break;
-                if (c.FlipX) source.Width = -source.Width;
-                DrawTexturePro(t.Texture, source, new Rectangle(a.X + size.X / 2, a.Y + size.Y / 2, local.Width, local.Height),
-                    size / 2 - new Vector2(local.X, local.Y), c.Rotation, tint);
+                RaylibRenderer.DrawWhole(textures[c.Sprite!.Name], c.Sprite, new Vector2(a.X, a.Y) + size / 2, size, c.Rotation, tint, c.FlipX);
                 break;
             }
             case DrawKind.Tiled:
             {
                 var t = textures[c.Sprite!.Name];
-                foreach (var (whole, area) in Tiles(c, c.Sprite.Width, c.Sprite.Height))
-                {
-                    var (source, dest) = (whole, area);
-                    if (RaylibRenderer.OntoPart(t.Part, ref source, ref dest)) DrawTexturePro(t.Texture, source, dest, Vector2.Zero, 0, tint);
-                }
+                foreach (var (source, dest) in Tiles(c, c.Sprite.Width, c.Sprite.Height)) RaylibRenderer.DrawPiece(t, source, dest, tint);
                 break;
             }
             case DrawKind.Image:
                 if (c.Sprite is { } s)
                 {
-                    var t = textures[s.Name];
-                    var (source, dest) = (new Rectangle(0, 0, s.Width, s.Height), new Rectangle(a.X, a.Y, a.Width, a.Height));
-                    if (RaylibRenderer.OntoPart(t.Part, ref source, ref dest)) DrawTexturePro(t.Texture, source, dest, Vector2.Zero, 0, tint);
+                    RaylibRenderer.DrawPiece(textures[s.Name], new Rectangle(0, 0, s.Width, s.Height), new Rectangle(a.X, a.Y, a.Width, a.Height), tint);
                 }
                 else DrawRectangleRec(new Rectangle(a.X, a.Y, a.Width, a.Height), tint);
                 break;

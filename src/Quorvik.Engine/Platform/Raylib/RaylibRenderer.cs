@@ -70,7 +70,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawSprite(Sprite sprite, Vector2 centre, Vector2 size, float rotation, Color tint, bool flipX)
     {
-        if (!_assets.TryTexture(sprite, out var t)) return;
+        if (_assets.TryTexture(sprite, out var t)) DrawWhole(t, sprite, centre, size, rotation, tint.ToRaylib(), flipX);
+    }
+
+    /// <summary>A whole picture drawn centred, turned and mirrored, from the part of it its texture holds.</summary>
+    internal static void DrawWhole(SpriteTexture t, Sprite sprite, Vector2 centre, Vector2 size, float rotation, Raylib_cs.Color tint, bool flipX)
+    {
         // Where the texture's part of the picture lies in the unrotated sprite, mirrored with it.
         var part = flipX ? t.Part with { X = sprite.Width - t.Part.X - t.Part.Width } : t.Part;
         var source = new Rectangle(0, 0, sprite.Width, sprite.Height);
@@ -79,7 +84,13 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (flipX) source = new Rectangle(source.X, source.Y, -source.Width, source.Height);
         // The rotation turns about the sprite's centre, wherever in it the part lies.
         DrawTexturePro(t.Texture, source, new Rectangle(centre.X, centre.Y, local.Width, local.Height),
-            size / 2 - new Vector2(local.X, local.Y), rotation, tint.ToRaylib());
+            size / 2 - new Vector2(local.X, local.Y), rotation, tint);
+    }
+
+    /// <summary>A piece of a picture (its source in the picture's pixels) drawn where it goes, as far as the texture holds it.</summary>
+    internal static void DrawPiece(SpriteTexture t, Rectangle source, Rectangle dest, Raylib_cs.Color tint)
+    {
+        if (OntoPart(t.Part, ref source, ref dest)) DrawTexturePro(t.Texture, source, dest, Vector2.Zero, 0, tint);
     }
 
     public void DrawTiled(Sprite sprite, Rect area, Vector2 tileSize, Vector2 offset, Color tint)
@@ -101,8 +112,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
                 var source = new Rectangle(
                     (x0 - x) / tileSize.X * sprite.Width, (y0 - y) / tileSize.Y * sprite.Height,
                     (x1 - x0) / tileSize.X * sprite.Width, (y1 - y0) / tileSize.Y * sprite.Height);
-                var dest = new Rectangle(x0, y0, x1 - x0, y1 - y0);
-                if (OntoPart(t.Part, ref source, ref dest)) DrawTexturePro(t.Texture, source, dest, Vector2.Zero, 0, color);
+                DrawPiece(t, source, new Rectangle(x0, y0, x1 - x0, y1 - y0), color);
             }
         }
     }
@@ -194,11 +204,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (sprite == null)
             DrawRectangleRec(rect.ToRaylib(), tint.ToRaylib());
         else if (_assets.TryTexture(sprite, out var t))
-        {
-            var source = new Rectangle(0, 0, sprite.Width, sprite.Height);
-            var dest = rect.ToRaylib();
-            if (OntoPart(t.Part, ref source, ref dest)) DrawTexturePro(t.Texture, source, dest, Vector2.Zero, 0, tint.ToRaylib());
-        }
+            DrawPiece(t, new Rectangle(0, 0, sprite.Width, sprite.Height), rect.ToRaylib(), tint.ToRaylib());
     }
 
     public void DrawText(Font? font, string text, Rect rect, float size, Color color, TextAlign align, float outline)
