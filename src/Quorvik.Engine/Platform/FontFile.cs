@@ -15,19 +15,22 @@ public static class FontFile
 
     private static readonly string[] Needed = ["cmap", "head", "hhea", "hmtx", "maxp"];
 
+    /// <remarks>Only the header and the table directory are read: the rasteriser reads the whole file later.</remarks>
     public static void Check(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        var file = bytes.AsSpan();
-        if (file.Length < HeaderSize || !IsFontSignature(BinaryPrimitives.ReadUInt32BigEndian(file)))
+        using var file = File.OpenRead(path);
+        Span<byte> header = stackalloc byte[HeaderSize];
+        if (file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize || !IsFontSignature(BinaryPrimitives.ReadUInt32BigEndian(header)))
             throw new InvalidDataException($"{path}: not a TrueType or OpenType font");
-        var count = BinaryPrimitives.ReadUInt16BigEndian(file[4..]);
+        var count = BinaryPrimitives.ReadUInt16BigEndian(header[4..]);
         if (HeaderSize + count * RecordSize > file.Length)
             throw new InvalidDataException($"{path}: the font is cut short (its table directory runs past the end of the file)");
+        var directory = new byte[count * RecordSize];
+        file.ReadExactly(directory);
         var tables = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
         {
-            var record = file.Slice(HeaderSize + i * RecordSize, RecordSize);
+            var record = directory.AsSpan(i * RecordSize, RecordSize);
             var tag = System.Text.Encoding.ASCII.GetString(record[..4]);
             var offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
             var length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
