@@ -35,7 +35,7 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
         public JsonElement DumpJson() => JsonDocument.Parse(System.IO.File.ReadAllText(Dump)).RootElement;
     }
 
-    private static readonly string Level1Replay = Path.Combine(Repo.Root, "tests", "replays", "level01.txt");
+    private static readonly string Level1Replay = Path.Combine(Repo.Replays, "level01.txt");
 
     private static string[] Headless(Folder f, int scene, int frames, params string[] more) =>
         ["--headless", "--scene", $"{scene}", "--frames", $"{frames}", "--save-dir", f.Save, "--network", "local", "--dump", f.Dump, .. more];

@@ -9,6 +9,9 @@ public static class Repo
 
     public static ContentRoot Content => new(Path.Combine(Root, "content"));
 
+    /// <summary>The golden replays' folder.</summary>
+    public static string Replays => Path.Combine(Root, "tests", "replays");
+
     private static string FindRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)

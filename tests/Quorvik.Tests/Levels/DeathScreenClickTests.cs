@@ -13,8 +13,6 @@ namespace Quorvik.Tests.Levels;
 /// </summary>
 public class DeathScreenClickTests
 {
-    private static string Replays => Path.Combine(Repo.Root, "tests", "replays");
-
     public static TheoryData<int> Levels()
     {
         var data = new TheoryData<int>();
@@ -27,7 +25,7 @@ public class DeathScreenClickTests
     public void A_click_on_menu_after_dying_midway_goes_back_to_the_menu(int level)
     {
         var scene = Scenes.OfLevel(level);
-        var replay = File.ReadAllLines(Path.Combine(Replays, $"level{level:00}.txt"));
+        var replay = File.ReadAllLines(Path.Combine(Repo.Replays, $"level{level:00}.txt"));
         var frames = int.Parse(replay.First(l => l.StartsWith("# expect ", StringComparison.Ordinal))
             .Split(' ').First(p => p.StartsWith("frames=", StringComparison.Ordinal))[7..], CultureInfo.InvariantCulture);
         var middle = frames / 2;

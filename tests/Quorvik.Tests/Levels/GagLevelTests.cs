@@ -13,7 +13,7 @@ namespace Quorvik.Tests.Levels;
 public sealed class GagLevelTests
 {
     private static TestGame Played(int scene, string replay) =>
-        TestGame.Real(scene, script: InputScript.Load(Path.Combine(Repo.Root, "tests", "replays", replay)));
+        TestGame.Real(scene, script: InputScript.Load(Path.Combine(Repo.Replays, replay)));
 
     private static bool OnScreen(TestGame game, string name)
     {

@@ -15,12 +15,10 @@ namespace Quorvik.Tests.Levels;
 /// </summary>
 public class ReplayTests
 {
-    private static string Folder => Path.Combine(Repo.Root, "tests", "replays");
-
     public static TheoryData<string> Replays()
     {
         var data = new TheoryData<string>();
-        foreach (var file in Directory.GetFiles(Folder, "*.txt").Order()) data.Add(Path.GetFileName(file));
+        foreach (var file in Directory.GetFiles(Repo.Replays, "*.txt").Order()) data.Add(Path.GetFileName(file));
         return data;
     }
 
@@ -28,7 +26,7 @@ public class ReplayTests
     [MemberData(nameof(Replays))]
     public void A_replay_ends_where_it_expects(string file)
     {
-        var path = Path.Combine(Folder, file);
+        var path = Path.Combine(Repo.Replays, file);
         var expect = Expectations(path);
         var frames = int.Parse(expect["frames"], CultureInfo.InvariantCulture);
         var start = expect.TryGetValue("start", out var s) ? int.Parse(s, CultureInfo.InvariantCulture) : int.Parse(expect["scene"], CultureInfo.InvariantCulture);
