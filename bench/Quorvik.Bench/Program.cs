@@ -9,7 +9,7 @@ switch (args.FirstOrDefault())
 {
     case WindowRuns.EmptyApp:
         return 0;
-    case WindowRuns.GameMode or WindowRuns.PairMode or WindowRuns.EmptyWindowMode:
+    case WindowRuns.GameMode or WindowRuns.PairMode or WindowRuns.EmptyWindowMode or WindowRuns.BasicWindowMode:
         return WindowRuns.Child(args);
     case Windowed.UnderDisplay:
         Windowed.Measure();

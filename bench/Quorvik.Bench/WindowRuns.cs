@@ -21,6 +21,10 @@ static class WindowRuns
     public const string GameMode = "window-game";
     public const string PairMode = "window-pair";
     public const string EmptyWindowMode = "window-empty";
+    public const string BasicWindowMode = "window-basic";
+
+    /// <summary>The line the bare windows write once their first frame is shown, as the game's <c>--first-frame-line</c> does.</summary>
+    public const string FirstFrameShown = "first frame shown";
 
     private static readonly Vector2 WindowSize = GameHost.DefaultScreenSize;
 
@@ -31,7 +35,8 @@ static class WindowRuns
         {
             case GameMode: Game(frames); break;
             case PairMode: Pair(frames); break;
-            default: EmptyWindow(frames); break;
+            case BasicWindowMode: BareWindow(frames, text: true); break;
+            default: BareWindow(frames, text: false); break;
         }
         return 0;
     }
@@ -172,17 +177,25 @@ static class WindowRuns
         }
     }
 
-    private static void EmptyWindow(int frames)
+    /// <summary>
+    /// A bare raylib window: cleared each frame and, as raylib's own basic-window program does, one short
+    /// line of text drawn in raylib's default font, or cleared only. The text is the least a raylib
+    /// program that shows anything draws; under the software renderer any textured draw loads its shader
+    /// compiler (some 10 MiB of LLVM's code) and compiles shaders at the first frame, which clearing alone never does.
+    /// </summary>
+    private static void BareWindow(int frames, bool text)
     {
         SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow((int)WindowSize.X, (int)WindowSize.Y, "empty raylib");
+        InitWindow((int)WindowSize.X, (int)WindowSize.Y, text ? "basic raylib" : "empty raylib");
         SetTargetFPS(0);
         for (var i = 0; i < frames; i++)
         {
             BeginDrawing();
-            ClearBackground(Color.Black);
+            ClearBackground(text ? Color.RayWhite : Color.Black);
+            if (text) DrawText("Congrats! You created your first window!", 190, 200, 20, Color.LightGray);
             EndDrawing();
+            if (i == 0) Console.WriteLine(FirstFrameShown);
         }
         Say("rss-mib", ResidentMiB());
         CloseWindow();

@@ -96,18 +96,23 @@ static class Windowed
             var frame = Figures.Median(run.GameFrames);
             Figures.Line("scene change warm" + suffix, Figures.Median(run.WarmLoads), Figures.Median(run.WarmFrames), " ms");
             Figures.Line("scene change first" + suffix, Figures.Median(run.FirstLoads), frame, " ms");
+            var basic = Number(Child([.. children[b], WindowRuns.BasicWindowMode, Invariant(Minute)])["rss-mib"]);
             var empty = Number(Child([.. children[b], WindowRuns.EmptyWindowMode, Invariant(Minute)])["rss-mib"]);
-            Figures.Line("windowed memory" + suffix, run.ResidentMiB, empty, " MiB");
+            Figures.Line("windowed memory" + suffix, run.ResidentMiB, basic, " MiB");
+            Figures.Note($"{run.ResidentMiB - basic:0.0} MiB over a bare raylib window drawing a line of text; " +
+                $"against one that only clears, {empty:0.0} MiB: {run.ResidentMiB - empty:0.0} MiB over it, ratio {run.ResidentMiB / empty:0.00}");
             Figures.Note($"{Rounds} x {RoundFrames} unpaced frames each, game and bare loop taking turns frame by frame in one window " +
                 $"(the bare loop draws what the game drew in the same frame, {run.Quads} quads a frame on average); " +
                 "each warm reload against the frame of level 1 just before it, in the same window; " +
-                $"memory after {Minute} frames, {run.ResidentMiB - empty:0.0} MiB over an empty raylib window built the same way");
+                $"memory after {Minute} frames, each bare window built the same way");
         }
     }
 
     /// <summary>
-    /// Launch to exit of a one-frame run of level 1 from each published game, against an empty app and a
-    /// bare raylib window built the same way (this program, published as that build), all taking turns.
+    /// Launch to the first frame shown of level 1 from each published game, against a bare raylib window
+    /// built the same way (this program, published as that build), and the headless start's launch to exit
+    /// against an empty app, all taking turns. A window's first frame is timed by this process's clock when
+    /// the line the child writes right after it arrives; the runs then end after that one frame.
     /// </summary>
     private static void StartUps(string[][] benches, string[] games)
     {
@@ -116,15 +121,20 @@ static class Windowed
         string[] level = ["--scene", "2", "--frames", "1", "--save-dir", save];
         var commands = benches.Zip(games).SelectMany(p => new string[][]
         {
-            [.. p.First, WindowRuns.EmptyApp], [.. p.First, WindowRuns.EmptyWindowMode, "1"], [p.Second, "--headless", .. level], [p.Second, .. level],
+            [.. p.First, WindowRuns.EmptyApp], [.. p.First, WindowRuns.BasicWindowMode, "1"], [.. p.First, WindowRuns.EmptyWindowMode, "1"],
+            [p.Second, "--headless", .. level], [p.Second, "--first-frame-line", .. level],
         }).ToArray();
-        var times = StartUpTimes(commands);
+        var (shown, exited) = StartUpTimes(commands);
         for (var b = 0; b < Builds.Length; b++)
         {
-            Figures.Line("start-up headless" + Builds[b].Suffix, times[4 * b + 2], times[4 * b], " s");
-            Figures.Line("start-up windowed" + Builds[b].Suffix, times[4 * b + 3], times[4 * b + 1], " s");
+            var (app, basic, empty, headless, windowed) = (5 * b, 5 * b + 1, 5 * b + 2, 5 * b + 3, 5 * b + 4);
+            Figures.Line("start-up headless" + Builds[b].Suffix, exited[headless], exited[app], " s");
+            Figures.Line("start-up windowed" + Builds[b].Suffix, shown[windowed], shown[basic], " s");
+            Figures.Note(string.Create(CultureInfo.InvariantCulture,
+                $"against a bare window that only clears, {shown[empty]:0.000} s: ratio {shown[windowed] / shown[empty]:0.00}; " +
+                $"launch to exit {exited[windowed]:0.000} s, bare windows {exited[basic]:0.000} / {exited[empty]:0.000} s"));
         }
-        Figures.Note($"launch to exit of a one-frame run of level 1, median of {StartUpRounds} rounds taking turns");
+        Figures.Note($"headless: launch to exit of a one-frame run of level 1; windowed: launch to its first frame shown; median of {StartUpRounds} rounds taking turns");
     }
 
     /// <summary>How to start this program again: its own launcher, or the dotnet host with its assembly.</summary>
@@ -163,24 +173,32 @@ static class Windowed
     private const int StartUpRounds = 9;
 
     /// <summary>
-    /// Launch to exit of each command, median of <see cref="StartUpRounds"/> rounds in which every command
-    /// runs once in turn (after one round to warm the disk cache), so a busy moment falls on all of them.
+    /// For each command, launch to the line saying its first frame was shown (NaN for one that shows none)
+    /// and launch to exit: medians of <see cref="StartUpRounds"/> rounds in which every command runs once in
+    /// turn (after one round to warm the disk cache), so a busy moment falls on all of them.
     /// </summary>
-    private static double[] StartUpTimes(params string[][] commands)
+    private static (double[] Shown, double[] Exited) StartUpTimes(string[][] commands)
     {
-        var times = commands.Select(_ => new List<double>()).ToArray();
+        var (shown, exited) = (commands.Select(_ => new List<double>()).ToArray(), commands.Select(_ => new List<double>()).ToArray());
         for (var round = 0; round <= StartUpRounds; round++)
         {
             for (var c = 0; c < commands.Length; c++)
             {
                 var clock = Stopwatch.StartNew();
                 using var p = Start(commands[c], echo: false);
+                p.ErrorDataReceived += (_, _) => { };
+                p.BeginErrorReadLine();
+                var firstFrame = double.NaN;
+                while (p.StandardOutput.ReadLine() is { } line)
+                    if (line == WindowRuns.FirstFrameShown && double.IsNaN(firstFrame)) firstFrame = clock.Elapsed.TotalSeconds;
                 p.WaitForExit();
                 if (p.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', commands[c])} exited with {p.ExitCode}");
-                if (round > 0) times[c].Add(clock.Elapsed.TotalSeconds);
+                if (round == 0) continue;
+                shown[c].Add(firstFrame);
+                exited[c].Add(clock.Elapsed.TotalSeconds);
             }
         }
-        return [.. times.Select(Figures.Median)];
+        return ([.. shown.Select(Figures.Median)], [.. exited.Select(Figures.Median)]);
     }
 
     private static Dictionary<string, string> Child(string[] command)

@@ -24,14 +24,19 @@ public sealed record CommandLine
     public NetworkOption Network { get; init; } = NetworkOption.System;
     public Vector2 Window { get; init; } = new(1280, 720);
     public bool Fullscreen { get; init; }
+    /// <summary>Say on standard output when the window has shown its first frame, for timing the start from outside.</summary>
+    public bool FirstFrameLine { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
         usage: quorvik [--scene N] [--save-dir DIR] [--headless] [--frames N] [--fps N]
                        [--play FILE] [--record FILE] [--screenshot FILE] [--dump FILE|-]
                        [--set KEY=VALUE]... [--watch NAMES] [--trace FILE] [--network none|local|mobile]
-                       [--window WxH] [--fullscreen]
+                       [--window WxH] [--fullscreen] [--first-frame-line]
         """;
+
+    /// <summary>The line <c>--first-frame-line</c> writes, once the window has shown the game's first frame.</summary>
+    public const string FirstFrameShown = "first frame shown";
 
     public static CommandLine Parse(string[] args)
     {
@@ -60,12 +65,16 @@ public sealed record CommandLine
                 "--network" => o with { Network = ParseNetwork(Value()) },
                 "--window" => o with { Window = WindowSize(Value()) },
                 "--fullscreen" => o with { Fullscreen = true },
+                "--first-frame-line" => o with { FirstFrameLine = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"unknown option \"{flag}\""),
             };
         }
         if (o.Headless && o.Screenshot != null) throw new UsageException("--screenshot needs a window: drop --headless (use xvfb-run where there is no display)");
         if (o.Headless && o.Record != null) throw new UsageException("--record records a played session: drop --headless");
+        if (o.Headless && o.FirstFrameLine) throw new UsageException("--first-frame-line tells when a window shows its first frame: drop --headless");
+        // The line would come before the dump and spoil it for whatever reads the dump.
+        if (o.FirstFrameLine && o.Dump == "-") throw new UsageException("--first-frame-line writes to standard output: give --dump a file");
         return o with { Set = set, Watch = watch };
     }
 

@@ -74,6 +74,7 @@ public sealed class GameRunner(CommandLine options)
         using (platform)
         {
             platform.KeepFramesForScreenshot = options.Screenshot != null;
+            if (options.FirstFrameLine) platform.FirstFrameShown += () => Console.Out.WriteLine(CommandLine.FirstFrameShown);
             var host = CreateHost(platform, content, settings, preferences, script);
             var prefs = host.Services.Get<Preferences>();
             host.AddInput(platform.Input);

@@ -36,6 +36,15 @@ public class CommandLineTests
         Assert.Null(o.Scene);
         Assert.Equal(60, o.Fps);
         Assert.Empty(o.Set);
+        Assert.False(o.FirstFrameLine);
+    }
+
+    [Fact]
+    public void The_first_frame_line_is_asked_for_by_its_option_and_goes_with_a_dump_to_a_file()
+    {
+        var o = CommandLine.Parse(["--first-frame-line", "--scene", "2", "--dump", "state.json"]);
+        Assert.True(o.FirstFrameLine);
+        Assert.Equal("state.json", o.Dump);
     }
 
     [Theory]
@@ -51,6 +60,8 @@ public class CommandLineTests
     [InlineData(new[] { "--network", "wifi" }, "--network takes none, local or mobile")]
     [InlineData(new[] { "--window", "big" }, "--window takes WIDTHxHEIGHT")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window")]
+    [InlineData(new[] { "--first-frame-line", "--headless" }, "--first-frame-line tells when a window shows its first frame")]
+    [InlineData(new[] { "--dump", "-", "--first-frame-line" }, "give --dump a file")]
     public void A_bad_command_line_is_an_error_that_names_the_problem(string[] args, string expected)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

@@ -49,6 +49,13 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         remove => _assets.PictureUnreadable -= value;
     }
 
+    /// <summary>Raised once, right after the window has shown its first frame (whatever drew it).</summary>
+    public event Action? FirstFrameShown
+    {
+        add => _renderer.FirstFrameShown += value;
+        remove => _renderer.FirstFrameShown -= value;
+    }
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Opens the window, or explains why it cannot: raylib would kill the process without a display.</summary>

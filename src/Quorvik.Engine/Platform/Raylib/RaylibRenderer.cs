@@ -37,6 +37,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public Vector2 ScreenSize { get; }
 
+    /// <summary>Raised once, when the first frame has gone to the window.</summary>
+    public event Action? FirstFrameShown;
+
     /// <summary>Where the virtual screen lies in the window, for drawing and for mapping the pointer back.</summary>
     public Rect Letterbox { get; private set; }
 
@@ -251,6 +254,11 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             DrawTexturePro(_frame.Texture, Flipped, Letterbox.ToRaylib(), Vector2.Zero, 0, Raylib_cs.Color.White);
         }
         EndDrawing();
+        if (FirstFrameShown is { } shown)
+        {
+            FirstFrameShown = null;
+            shown();
+        }
         _assets.BakeWaitingFont();
         NativeHeap.FrameShown();
         ManagedHeap.FrameShown();
