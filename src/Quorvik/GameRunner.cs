@@ -64,8 +64,9 @@ public sealed class GameRunner(CommandLine options)
         RaylibPlatform platform;
         try
         {
+            // The scene to start is known before there is a window: its pictures are decoded while the window opens.
             platform = RaylibPlatform.Open("Quorvik", GameHost.DefaultScreenSize, options.Window, options.Fullscreen,
-                Path.Combine(content.Sprites, "icon.png"), options.Fps);
+                Path.Combine(content.Sprites, "icon.png"), options.Fps, () => ScenePictures.Named(content, StartScene(content)));
         }
         catch (PlatformUnavailableException e)
         {
@@ -144,10 +145,13 @@ public sealed class GameRunner(CommandLine options)
         }
         // Progress that could not be written is tried again at each scene change.
         host.Scenes.Loaded += _ => settings.Flush();
-        var start = options.Scene ?? (File.Exists(content.SceneFile(Scenes.Intro)) ? Scenes.Intro : Scenes.OfLevel(1));
+        var start = StartScene(content);
         if (!host.Scenes.LoadNow(start)) throw new StartupException($"the game cannot start: scene {start} did not load (see above)");
         return host;
     }
+
+    private int StartScene(ContentRoot content) =>
+        options.Scene ?? (File.Exists(content.SceneFile(Scenes.Intro)) ? Scenes.Intro : Scenes.OfLevel(1));
 
     private SettingsStore OpenSettings()
     {

@@ -113,10 +113,12 @@ public sealed class AssetStore
         }
     }
 
+    /// <summary>A name that stays inside its asset folder: no path separators, no "..".</summary>
+    internal static bool IsPlainName(string name) => name.Length > 0 && name.IndexOfAny(['/', '\\']) < 0 && !name.Contains("..");
+
     private static string Existing(string folder, string name, string kind, params string[] extensions)
     {
-        if (name.Length == 0 || name.IndexOfAny(['/', '\\']) >= 0 || name.Contains(".."))
-            throw new AssetException($"\"{name}\" is not a {kind} name");
+        if (!IsPlainName(name)) throw new AssetException($"\"{name}\" is not a {kind} name");
         foreach (var ext in extensions)
         {
             var path = Path.Combine(folder, name + ext);

@@ -19,16 +19,18 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     private const int FontBakeSize = 96;
 
     private readonly RaylibAudio _audio;
+    private readonly PicturesAhead? _ahead;
     private readonly DeferredTextures<SpriteTexture> _pictures;
     private readonly List<Sound> _sounds = [];
     private readonly DeferredTextures<Raylib_cs.Font> _fonts;
     private readonly Queue<DeferredTextures<Raylib_cs.Font>.Entry> _fontsToBake = new();
     private bool _texturesReleased;
 
-    public RaylibAssets(RaylibAudio audio)
+    public RaylibAssets(RaylibAudio audio, PicturesAhead? ahead = null)
     {
         _audio = audio;
-        _pictures = new DeferredTextures<SpriteTexture>(Upload, uploaded =>
+        _ahead = ahead;
+        _pictures = new DeferredTextures<SpriteTexture>(path => Upload(path, _ahead?.Take(path) ?? LoadImage(path)), uploaded =>
         {
             UnloadTexture(uploaded.Texture);
             _texturesReleased = true;
@@ -75,9 +77,11 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     }
 
     /// <summary>A picture read and put on a texture without its empty margins (the bench's bare loop draws the same).</summary>
-    internal static SpriteTexture Upload(string path)
+    internal static SpriteTexture Upload(string path) => Upload(path, LoadImage(path));
+
+    /// <param name="image">The file's picture, decoded; freed here.</param>
+    private static SpriteTexture Upload(string path, Image image)
     {
-        var image = LoadImage(path);
         if (!IsImageValid(image)) throw new InvalidDataException($"{path}: the picture could not be read");
         var part = KeptPart(image);
         if (part.Width < image.Width || part.Height < image.Height) ImageCrop(ref image, part);
@@ -154,6 +158,7 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
 
     public void Dispose()
     {
+        _ahead?.Dispose();
         _pictures.ReleaseAll();
         foreach (var s in _sounds) UnloadSound(s);
         _fonts.ReleaseAll();

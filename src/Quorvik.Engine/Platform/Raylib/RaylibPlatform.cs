@@ -19,11 +19,12 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     private readonly RaylibAudio _audio;
     private readonly RaylibAssets _assets;
 
-    private RaylibPlatform(Vector2 screen, string? iconPath, RaylibAudio audio)
+    private RaylibPlatform(Vector2 screen, string? iconPath, RaylibAudio audio, PicturesAhead? ahead)
     {
         _audio = audio;
-        _assets = new RaylibAssets(_audio);
+        _assets = new RaylibAssets(_audio, ahead);
         _renderer = new RaylibRenderer(screen, _assets);
+        if (ahead != null) _renderer.FirstFrameShown += ahead.Dispose;
         Input = new RaylibInput(WindowToScreen);
         if (iconPath != null && File.Exists(iconPath))
         {
@@ -59,7 +60,12 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     public bool QuitRequested { get; private set; }
 
     /// <summary>Opens the window, or explains why it cannot: raylib would kill the process without a display.</summary>
-    public static RaylibPlatform Open(string title, Vector2 screen, Vector2 windowSize, bool fullscreen, string? iconPath, int fps)
+    /// <param name="firstPictures">
+    /// The picture files the first scene's first frame is likely to draw, decoded on a thread while the
+    /// window opens (see <see cref="PicturesAhead"/>); asked for on that thread.
+    /// </param>
+    public static RaylibPlatform Open(string title, Vector2 screen, Vector2 windowSize, bool fullscreen, string? iconPath, int fps,
+        Func<IEnumerable<string>>? firstPictures = null)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -72,17 +78,19 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         RaylibAudio? audio = null;
         var probe = new Thread(() => audio = new RaylibAudio()) { IsBackground = true, Name = "sound device probe" };
         probe.Start();
+        var ahead = firstPictures != null ? new PicturesAhead(firstPictures) : null;
         InitWindow((int)windowSize.X, (int)windowSize.Y, title);
         probe.Join();
         if (!IsWindowReady())
         {
             audio!.Dispose();
+            ahead?.Dispose();
             throw new PlatformUnavailableException("the window could not be opened");
         }
         SetWindowMinSize(320, 180);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(fps);
-        var platform = new RaylibPlatform(screen, iconPath, audio!);
+        var platform = new RaylibPlatform(screen, iconPath, audio!, ahead);
         if (GlfwMouseQueue.TryInstall() is { } why) Console.Error.WriteLine($"mouse clicks are read once a frame ({why}): a click shorter than a frame may be missed");
         if (!platform._audio.Available) Console.Error.WriteLine("no sound device could be opened: the game runs silent");
         if (fullscreen) platform.Fullscreen = true;
