@@ -17,7 +17,7 @@ public class AtlasLayoutTests
     [MemberData(nameof(Fonts))]
     public void Every_glyph_lies_inside_the_atlas_with_its_padding_clear_of_every_other(string _, (int Width, int Height)[] glyphs)
     {
-        var layout = AtlasLayout.For(glyphs);
+        var layout = AtlasLayout.For(glyphs, AtlasLayout.Padding, AtlasLayout.EvenHalvings);
         var p = AtlasLayout.Padding;
 
         Assert.Equal(0, layout.Height % AtlasLayout.EvenHalvings);
@@ -40,7 +40,7 @@ public class AtlasLayoutTests
         var glyphs = Glyphs(200, seed: 4, maxWidth: 80, minHeight: 90, maxHeight: 100);
         var padded = glyphs.Sum(g => (long)(g.Width + 2 * AtlasLayout.Padding) * (g.Height + 2 * AtlasLayout.Padding));
 
-        var layout = AtlasLayout.For(glyphs);
+        var layout = AtlasLayout.For(glyphs, AtlasLayout.Padding, AtlasLayout.EvenHalvings);
 
         Assert.InRange((long)layout.Width * layout.Height, padded, padded * 5 / 4);
     }

@@ -10,7 +10,7 @@ namespace Quorvik.Tests.Engine;
 public class TrimmedDrawTests
 {
     // A 100 x 80 picture whose texture keeps x 10..60, y 20..80 (a strip of hills, say).
-    private static readonly Rectangle Part = new(10, 20, 50, 60);
+    private static readonly TexturePiece Part = new(new Rectangle(10, 20, 50, 60), new Rectangle(0, 0, 50, 60));
 
     public static TheoryData<string, Rectangle, Rectangle, Rectangle?, Rectangle?> Draws => new()
     {
@@ -26,7 +26,7 @@ public class TrimmedDrawTests
     [MemberData(nameof(Draws))]
     public void A_draw_lands_on_the_same_screen_pixels_from_the_kept_part(string draw, Rectangle source, Rectangle dest, Rectangle? texSource, Rectangle? texDest)
     {
-        var drawn = RaylibRenderer.OntoPart(Part, ref source, ref dest);
+        var drawn = RaylibRenderer.OntoPiece(Part, ref source, ref dest);
 
         Assert.True(drawn == texSource.HasValue, draw);
         if (!drawn) return;

@@ -25,7 +25,7 @@ internal static unsafe class FontAtlas
         var count = codepoints.Length;
         var sizes = new (int Width, int Height)[count];
         for (var i = 0; i < count; i++) sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
-        var layout = AtlasLayout.For(sizes);
+        var layout = AtlasLayout.For(sizes, AtlasLayout.Padding, AtlasLayout.EvenHalvings);
         // raylib frees the font's rectangles with its own allocator.
         var recs = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle)));
         for (var i = 0; i < count; i++) recs[i] = new Rectangle(layout.Places[i].X, layout.Places[i].Y, sizes[i].Width, sizes[i].Height);

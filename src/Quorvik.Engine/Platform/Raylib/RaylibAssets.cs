@@ -76,7 +76,10 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         ManagedHeap.CollectAfterChange();
     }
 
-    /// <summary>A picture read and put on a texture without its empty margins (the bench's bare loop draws the same).</summary>
+    /// <summary>
+    /// A picture read and put on a texture without its empty margins, a big one as its pieces (see
+    /// <see cref="PictureTiles"/>); the bench's bare loop draws the same.
+    /// </summary>
     internal static SpriteTexture Upload(string path) => Upload(path, LoadImage(path));
 
     /// <param name="image">The file's picture, decoded; freed here.</param>
@@ -85,6 +88,7 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         if (!IsImageValid(image)) throw new InvalidDataException($"{path}: the picture could not be read");
         var part = KeptPart(image);
         if (part.Width < image.Width || part.Height < image.Height) ImageCrop(ref image, part);
+        var pieces = Pieces(ref image, part);
         var tex = LoadTextureFromImage(image);
         UnloadImage(image);
         if (tex.Id == 0) throw new InvalidDataException($"{path}: the picture could not be put on a texture");
@@ -93,23 +97,49 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         SetTextureWrap(tex, TextureWrap.Clamp);
         // raylib has freed its decoding buffers: their pages go back once this frame is shown.
         NativeHeap.GiveBackAfterNextFrame();
-        return new SpriteTexture(tex, part);
+        return new SpriteTexture(tex, pieces);
     }
+
+    /// <summary>Bytes a pixel of a picture with an alpha channel (a PNG with one loads so), or 0 for any other.</summary>
+    private static int AlphaPixelBytes(PixelFormat format) => format switch
+    {
+        PixelFormat.UncompressedR8G8B8A8 => 4,
+        PixelFormat.UncompressedGrayAlpha => 2,
+        _ => 0,
+    };
 
     /// <summary>The picture without its fully transparent margins but for one pixel (see <see cref="AlphaMargins"/>).</summary>
     private static unsafe Rectangle KeptPart(Image image)
     {
-        var bytesPerPixel = image.Format switch
-        {
-            PixelFormat.UncompressedR8G8B8A8 => 4,
-            PixelFormat.UncompressedGrayAlpha => 2,
-            // A PNG with an alpha channel loads as one of those two; any other picture is kept whole.
-            _ => 0,
-        };
+        var bytesPerPixel = AlphaPixelBytes(image.Format);
         if (bytesPerPixel == 0) return new Rectangle(0, 0, image.Width, image.Height);
         var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * bytesPerPixel);
         var (x, y, w, h) = AlphaMargins.KeptPart(pixels, image.Width, image.Height, bytesPerPixel);
         return new Rectangle(x, y, w, h);
+    }
+
+    /// <summary>
+    /// What the texture holds of the picture's kept part: all of it, or, where that saves a good deal,
+    /// its pieces, the image then becoming their atlas.
+    /// </summary>
+    private static unsafe TexturePiece[] Pieces(ref Image image, Rectangle part)
+    {
+        TexturePiece[] whole = [new(part, new Rectangle(0, 0, part.Width, part.Height))];
+        var bytesPerPixel = AlphaPixelBytes(image.Format);
+        if (bytesPerPixel == 0) return whole;
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * bytesPerPixel);
+        if (PictureTiles.Split(pixels, image.Width, image.Height, bytesPerPixel) is not { } pieces) return whole;
+        var (layout, placed) = PictureTiles.Place(pieces);
+        var size = layout.Width * layout.Height * bytesPerPixel;
+        // raylib's allocator, as UnloadImage frees it; it comes zeroed, so the atlas's gaps are transparent.
+        var atlas = (byte*)MemAlloc((uint)size);
+        PictureTiles.Fill(pixels, image.Width, image.Height, bytesPerPixel, new Span<byte>(atlas, size), layout.Width, placed);
+        var format = image.Format;
+        UnloadImage(image);
+        image = new Image { Data = atlas, Width = layout.Width, Height = layout.Height, Mipmaps = 1, Format = format };
+        return [.. placed.Select(p => new TexturePiece(
+            new Rectangle(part.X + p.Piece.X, part.Y + p.Piece.Y, p.Piece.Width, p.Piece.Height),
+            new Rectangle(p.AtlasX, p.AtlasY, p.Piece.HeldWidth, p.Piece.Height)))];
     }
 
     public SoundClip LoadSound(string name, string path)
@@ -166,5 +196,8 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     }
 }
 
-/// <summary>A sprite's texture and the part of its picture the texture holds, in the picture's pixels.</summary>
-internal readonly record struct SpriteTexture(Texture2D Texture, Rectangle Part);
+/// <summary>A sprite's texture and the pieces of its picture it holds.</summary>
+internal readonly record struct SpriteTexture(Texture2D Texture, TexturePiece[] Pieces);
+
+/// <summary>A piece of a picture, in the picture's pixels, and where the texture holds it (one pixel wide for rows of one colour).</summary>
+internal readonly record struct TexturePiece(Rectangle InPicture, Rectangle InTexture);

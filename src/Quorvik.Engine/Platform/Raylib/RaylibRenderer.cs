@@ -76,24 +76,31 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (_assets.TryTexture(sprite, out var t)) DrawWhole(t, sprite, centre, size, rotation, tint.ToRaylib(), flipX);
     }
 
-    /// <summary>A whole picture drawn centred, turned and mirrored, from the part of it its texture holds.</summary>
+    /// <summary>A whole picture drawn centred, turned and mirrored, from the pieces of it its texture holds.</summary>
     internal static void DrawWhole(SpriteTexture t, Sprite sprite, Vector2 centre, Vector2 size, float rotation, Raylib_cs.Color tint, bool flipX)
     {
-        // Where the texture's part of the picture lies in the unrotated sprite, mirrored with it.
-        var part = flipX ? t.Part with { X = sprite.Width - t.Part.X - t.Part.Width } : t.Part;
-        var source = new Rectangle(0, 0, sprite.Width, sprite.Height);
-        var local = new Rectangle(0, 0, size.X, size.Y);
-        if (!OntoPart(part, ref source, ref local)) return;
-        if (flipX) source = new Rectangle(source.X, source.Y, -source.Width, source.Height);
-        // The rotation turns about the sprite's centre, wherever in it the part lies.
-        DrawTexturePro(t.Texture, source, new Rectangle(centre.X, centre.Y, local.Width, local.Height),
-            size / 2 - new Vector2(local.X, local.Y), rotation, tint);
+        foreach (var piece in t.Pieces)
+        {
+            // Where the piece lies in the unrotated sprite, mirrored with it.
+            var p = flipX ? piece with { InPicture = piece.InPicture with { X = sprite.Width - piece.InPicture.X - piece.InPicture.Width } } : piece;
+            var source = new Rectangle(0, 0, sprite.Width, sprite.Height);
+            var local = new Rectangle(0, 0, size.X, size.Y);
+            if (!OntoPiece(p, ref source, ref local)) continue;
+            if (flipX) source = source with { Width = -source.Width };
+            // The rotation turns about the sprite's centre, wherever in it the piece lies.
+            DrawTexturePro(t.Texture, source, new Rectangle(centre.X, centre.Y, local.Width, local.Height),
+                size / 2 - new Vector2(local.X, local.Y), rotation, tint);
+        }
     }
 
     /// <summary>A piece of a picture (its source in the picture's pixels) drawn where it goes, as far as the texture holds it.</summary>
     internal static void DrawPiece(SpriteTexture t, Rectangle source, Rectangle dest, Raylib_cs.Color tint)
     {
-        if (OntoPart(t.Part, ref source, ref dest)) DrawTexturePro(t.Texture, source, dest, Vector2.Zero, 0, tint);
+        foreach (var piece in t.Pieces)
+        {
+            var (s, d) = (source, dest);
+            if (OntoPiece(piece, ref s, ref d)) DrawTexturePro(t.Texture, s, d, Vector2.Zero, 0, tint);
+        }
     }
 
     public void DrawTiled(Sprite sprite, Rect area, Vector2 tileSize, Vector2 offset, Color tint)
@@ -121,20 +128,26 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// Narrows a draw (a source rectangle in the picture's pixels and where it goes) to the part of the
+    /// Narrows a draw (a source rectangle in the picture's pixels and where it goes) to one piece of the
     /// picture the texture holds, the source then in the texture's pixels; false when none of it is there.
     /// </summary>
-    internal static bool OntoPart(Rectangle part, ref Rectangle source, ref Rectangle dest)
+    internal static bool OntoPiece(TexturePiece piece, ref Rectangle source, ref Rectangle dest)
     {
-        var x0 = Math.Max(source.X, part.X);
-        var y0 = Math.Max(source.Y, part.Y);
-        var x1 = Math.Min(source.X + source.Width, part.X + part.Width);
-        var y1 = Math.Min(source.Y + source.Height, part.Y + part.Height);
+        var p = piece.InPicture;
+        var x0 = Math.Max(source.X, p.X);
+        var y0 = Math.Max(source.Y, p.Y);
+        var x1 = Math.Min(source.X + source.Width, p.X + p.Width);
+        var y1 = Math.Min(source.Y + source.Height, p.Y + p.Height);
         if (x1 <= x0 || y1 <= y0) return false;
         var scaleX = dest.Width / source.Width;
         var scaleY = dest.Height / source.Height;
-        dest = new Rectangle(dest.X + (x0 - source.X) * scaleX, dest.Y + (y0 - source.Y) * scaleY, (x1 - x0) * scaleX, (y1 - y0) * scaleY);
-        source = new Rectangle(x0 - part.X, y0 - part.Y, x1 - x0, y1 - y0);
+        // Each edge from the same sum whichever piece it bounds, so neighbouring pieces meet without a seam.
+        var (left, top) = (dest.X + (x0 - source.X) * scaleX, dest.Y + (y0 - source.Y) * scaleY);
+        var (right, bottom) = (dest.X + (x1 - source.X) * scaleX, dest.Y + (y1 - source.Y) * scaleY);
+        dest = new Rectangle(left, top, right - left, bottom - top);
+        var held = piece.InTexture;
+        var (kx, ky) = (held.Width / p.Width, held.Height / p.Height);
+        source = new Rectangle(held.X + (x0 - p.X) * kx, held.Y + (y0 - p.Y) * ky, (x1 - x0) * kx, (y1 - y0) * ky);
         return true;
     }
 
