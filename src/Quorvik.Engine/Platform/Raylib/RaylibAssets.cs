@@ -30,7 +30,7 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     {
         _audio = audio;
         _ahead = ahead;
-        _pictures = new DeferredTextures<SpriteTexture>(path => Upload(path, _ahead?.Take(path) ?? LoadImage(path)), uploaded =>
+        _pictures = new DeferredTextures<SpriteTexture>(path => Upload(_ahead?.Take(path) ?? Prepare(path)), uploaded =>
         {
             UnloadTexture(uploaded.Texture);
             _texturesReleased = true;
@@ -80,15 +80,26 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     /// A picture read and put on a texture without its empty margins, a big one as its pieces (see
     /// <see cref="PictureTiles"/>); the bench's bare loop draws the same.
     /// </summary>
-    internal static SpriteTexture Upload(string path) => Upload(path, LoadImage(path));
+    internal static SpriteTexture Upload(string path) => Upload(Prepare(path));
 
-    /// <param name="image">The file's picture, decoded; freed here.</param>
-    private static SpriteTexture Upload(string path, Image image)
+    /// <summary>
+    /// The file's picture decoded and cut to what its texture holds: the processor's part of an upload,
+    /// which touches no window and so may run on any thread.
+    /// </summary>
+    internal static PreparedPicture Prepare(string path)
     {
+        var image = LoadImage(path);
         if (!IsImageValid(image)) throw new InvalidDataException($"{path}: the picture could not be read");
         var part = KeptPart(image);
         if (part.Width < image.Width || part.Height < image.Height) ImageCrop(ref image, part);
         var pieces = Pieces(ref image, part);
+        return new PreparedPicture(path, image, pieces);
+    }
+
+    /// <summary>The prepared picture on a texture; its image is freed.</summary>
+    private static SpriteTexture Upload(PreparedPicture picture)
+    {
+        var (path, image, pieces) = picture;
         var tex = LoadTextureFromImage(image);
         UnloadImage(image);
         if (tex.Id == 0) throw new InvalidDataException($"{path}: the picture could not be put on a texture");
@@ -195,6 +206,9 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         _sounds.Clear();
     }
 }
+
+/// <summary>A picture's file, its image made into what its texture will hold, and the pieces of the picture that holds.</summary>
+internal readonly record struct PreparedPicture(string Path, Image Image, TexturePiece[] Pieces);
 
 /// <summary>A sprite's texture and the pieces of its picture it holds.</summary>
 internal readonly record struct SpriteTexture(Texture2D Texture, TexturePiece[] Pieces);
