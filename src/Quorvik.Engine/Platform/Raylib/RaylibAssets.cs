@@ -12,9 +12,12 @@ namespace Quorvik.Engine.Platform.Raylib;
 /// </summary>
 internal sealed class RaylibAssets : IAssetBackend, IDisposable
 {
+    /// <summary>Printable ASCII, what nearly every label is made of.</summary>
+    private static readonly int[] AsciiCodepoints = [.. Enumerable.Range(32, 95)];
+
     /// <summary>The characters labels may use: printable ASCII, Latin-1 and a few typographic marks.</summary>
     internal static readonly int[] Codepoints =
-        [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2013, 0x2014, 0x20AC];
+        [.. AsciiCodepoints, .. Enumerable.Range(160, 96), 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2013, 0x2014, 0x20AC];
 
     private const int FontBakeSize = 96;
 
@@ -22,8 +25,8 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     private readonly PicturesAhead? _ahead;
     private readonly DeferredTextures<SpriteTexture> _pictures;
     private readonly List<Sound> _sounds = [];
-    private readonly DeferredTextures<Raylib_cs.Font> _fonts;
-    private readonly Queue<DeferredTextures<Raylib_cs.Font>.Entry> _fontsToBake = new();
+    private readonly FontBakes<Raylib_cs.Font> _fonts;
+    private readonly Queue<FontBakes<Raylib_cs.Font>.Entry> _fontsToBake = new();
     private bool _texturesReleased;
 
     public RaylibAssets(RaylibAudio audio, PicturesAhead? ahead = null)
@@ -35,7 +38,7 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
             UnloadTexture(uploaded.Texture);
             _texturesReleased = true;
         });
-        _fonts = new DeferredTextures<Raylib_cs.Font>(BakeFont, UnloadFont);
+        _fonts = new FontBakes<Raylib_cs.Font>((path, whole) => BakeFont(path, whole ? Codepoints : AsciiCodepoints), UnloadFont);
         // The file passed the store's check when its scene loaded, so this is all but unheard of: the labels stay readable.
         _fonts.Unreadable += problem => Console.Error.WriteLine($"{problem}; its labels are drawn in raylib's plain font");
     }
@@ -176,9 +179,12 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         return new Font(name, entry);
     }
 
-    /// <summary>The raylib font a label is drawn in, baked now if this is its first use; raylib's own without one.</summary>
-    public Raylib_cs.Font FontFor(Font? font) =>
-        font?.Handle is DeferredTextures<Raylib_cs.Font>.Entry entry && _fonts.TryGet(entry, out var baked) ? baked : GetFontDefault();
+    /// <summary>
+    /// The raylib font a label's text is drawn in, baked now if this is its first use (see <see cref="FontBakes{T}"/>);
+    /// raylib's own without one.
+    /// </summary>
+    public Raylib_cs.Font FontFor(Font? font, string text) =>
+        font?.Handle is FontBakes<Raylib_cs.Font>.Entry entry && _fonts.TryGet(entry, text, out var baked) ? baked : GetFontDefault();
 
     /// <summary>
     /// Once a frame has been shown: bakes the next font asked for, if nothing drew it yet, so the fonts a
@@ -186,14 +192,16 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     /// </summary>
     public void BakeWaitingFont()
     {
-        if (_fontsToBake.TryDequeue(out var entry)) _fonts.TryGet(entry, out _);
+        if (_fontsToBake.TryDequeue(out var entry)) _fonts.Prepare(entry);
     }
 
-    private static Raylib_cs.Font BakeFont(string path)
+    private static Raylib_cs.Font BakeFont(string path, int[] codepoints)
     {
-        var font = FontAtlas.Bake(path, FontBakeSize, Codepoints);
+        var font = FontAtlas.Bake(path, FontBakeSize, codepoints);
         if (font.Texture.Id == 0) throw new InvalidDataException($"{path}: the font could not be read");
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        // The rasteriser's glyphs and the atlas's levels were freed after the upload, as a picture's buffers are.
+        NativeHeap.GiveBackAfterNextFrame();
         return font;
     }
 

@@ -225,7 +225,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawText(Font? font, string text, Rect rect, float size, Color color, TextAlign align, float outline)
     {
-        var f = _assets.FontFor(font);
+        var f = _assets.FontFor(font, text);
         var spacing = size / 20f;
         var lines = _text.Wrap(f, text, size, spacing, rect.Width);
         var lineHeight = size * 1.05f;
