@@ -170,7 +170,7 @@ static class Windowed
 
     private static string Launcher(string folder, string name) => Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
 
-    private const int StartUpRounds = 9;
+    private const int StartUpRounds = 15;
 
     /// <summary>
     /// For each command, launch to the line saying its first frame was shown (NaN for one that shows none)
