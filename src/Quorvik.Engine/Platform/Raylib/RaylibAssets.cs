@@ -22,14 +22,14 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     private const int FontBakeSize = 96;
 
     private readonly RaylibAudio _audio;
-    private readonly PicturesAhead? _ahead;
+    private readonly ReadAhead<PreparedPicture>? _ahead;
     private readonly DeferredTextures<SpriteTexture> _pictures;
     private readonly List<Sound> _sounds = [];
     private readonly FontBakes<Raylib_cs.Font> _fonts;
     private readonly Queue<FontBakes<Raylib_cs.Font>.Entry> _fontsToBake = new();
     private bool _texturesReleased;
 
-    public RaylibAssets(RaylibAudio audio, PicturesAhead? ahead = null)
+    public RaylibAssets(RaylibAudio audio, ReadAhead<PreparedPicture>? ahead = null)
     {
         _audio = audio;
         _ahead = ahead;
@@ -97,6 +97,22 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
         if (part.Width < image.Width || part.Height < image.Height) ImageCrop(ref image, part);
         var pieces = Pieces(ref image, part);
         return new PreparedPicture(path, image, pieces);
+    }
+
+    /// <summary>
+    /// Pictures prepared on a thread while the window opens, for the first scene's first frame: opening the
+    /// window holds the main thread for most of the start, and a full-screen picture takes several
+    /// milliseconds to decode. Preparing touches no window, so it may run before one exists; the upload
+    /// stays on the main thread, at the picture's first draw as for any other.
+    /// </summary>
+    internal static ReadAhead<PreparedPicture> PicturesAhead(Func<IEnumerable<string>> files) =>
+        new ReadAhead<PreparedPicture>(files, TryPrepare, picture => UnloadImage(picture.Image)).Start("pictures read ahead");
+
+    /// <summary>One that cannot be read is left to its first draw, which reports it.</summary>
+    private static PreparedPicture? TryPrepare(string path)
+    {
+        try { return Prepare(path); }
+        catch (InvalidDataException) { return null; }
     }
 
     /// <summary>The prepared picture on a texture; its image is freed.</summary>

@@ -19,7 +19,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     private readonly RaylibAudio _audio;
     private readonly RaylibAssets _assets;
 
-    private RaylibPlatform(Vector2 screen, string? iconPath, RaylibAudio audio, PicturesAhead? ahead)
+    private RaylibPlatform(Vector2 screen, string? iconPath, RaylibAudio audio, ReadAhead<PreparedPicture>? ahead)
     {
         _audio = audio;
         _assets = new RaylibAssets(_audio, ahead);
@@ -62,7 +62,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     /// <summary>Opens the window, or explains why it cannot: raylib would kill the process without a display.</summary>
     /// <param name="firstPictures">
     /// The picture files the first scene's first frame is likely to draw, decoded on a thread while the
-    /// window opens (see <see cref="PicturesAhead"/>); asked for on that thread.
+    /// window opens (see <see cref="RaylibAssets.PicturesAhead"/>); asked for on that thread.
     /// </param>
     public static RaylibPlatform Open(string title, Vector2 screen, Vector2 windowSize, bool fullscreen, string? iconPath, int fps,
         Func<IEnumerable<string>>? firstPictures = null)
@@ -78,7 +78,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         RaylibAudio? audio = null;
         var probe = new Thread(() => audio = new RaylibAudio()) { IsBackground = true, Name = "sound device probe" };
         probe.Start();
-        var ahead = firstPictures != null ? new PicturesAhead(firstPictures) : null;
+        var ahead = firstPictures != null ? RaylibAssets.PicturesAhead(firstPictures) : null;
         InitWindow((int)windowSize.X, (int)windowSize.Y, title);
         probe.Join();
         if (!IsWindowReady())
