@@ -7,8 +7,9 @@ namespace Quorvik.Engine.Platform.Raylib;
 /// A one-channel texture read as white with its channel as alpha: what a font's atlas holds, in half the
 /// memory of the grey-and-alpha picture raylib's text drawing is otherwise given (the grey there is white
 /// everywhere). raylib shows a one-channel texture as grey; OpenGL 3.3 can read it the other way round
-/// (texture swizzle), which raylib does not expose, so the two GL calls are looked up in the system's GL
-/// library, the one raylib's window draws through. Where they cannot be had, <see cref="Available"/> is false.
+/// (texture swizzle), which raylib does not expose, so the two GL calls are taken from the pointers
+/// raylib's own GL loader filled (its Linux build exports them), else from the system's GL library. Where
+/// they cannot be had, <see cref="Available"/> is false.
 /// </summary>
 internal static unsafe class CoverageTexture
 {
@@ -51,6 +52,17 @@ internal static unsafe class CoverageTexture
     {
         // Swizzling is core from OpenGL 3.3; raylib's older backends neither have it nor upload one channel so.
         if (Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43)) return;
+        // The calls raylib makes itself. Its window draws through GLX's own library, so looking them up in
+        // libGL would map that library for these two calls alone (0.4 MiB resident).
+        if (NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var raylib)
+            && NativeLibrary.TryGetExport(raylib, "glad_glBindTexture", out var bindPointer)
+            && NativeLibrary.TryGetExport(raylib, "glad_glTexParameteri", out var parameterPointer)
+            && *(nint*)bindPointer != 0 && *(nint*)parameterPointer != 0)
+        {
+            _bind = (delegate* unmanaged<int, uint, void>)*(nint*)bindPointer;
+            _parameter = (delegate* unmanaged<int, int, int, void>)*(nint*)parameterPointer;
+            return;
+        }
         foreach (var name in Libraries)
         {
             if (!NativeLibrary.TryLoad(name, out var library)) continue;
