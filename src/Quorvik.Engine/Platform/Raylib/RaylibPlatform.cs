@@ -24,14 +24,23 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         _audio = audio;
         _assets = new RaylibAssets(_audio, ahead);
         _renderer = new RaylibRenderer(screen, _assets);
-        if (ahead != null) _renderer.FirstFrameShown += ahead.Dispose;
         Input = new RaylibInput(WindowToScreen);
-        if (iconPath != null && File.Exists(iconPath))
+        // Whoever waits for the first frame hears first; then what could wait for it: the pictures read
+        // ahead that it did not draw, and the window's icon, which a taskbar may as well show a frame late.
+        _renderer.FirstFrameShown += () =>
         {
-            var icon = LoadImage(iconPath);
-            SetWindowIcon(icon);
-            UnloadImage(icon);
-        }
+            FirstFrameShown?.Invoke();
+            ahead?.Dispose();
+            SetIcon(iconPath);
+        };
+    }
+
+    private static void SetIcon(string? path)
+    {
+        if (path == null || !File.Exists(path)) return;
+        var icon = LoadImage(path);
+        SetWindowIcon(icon);
+        UnloadImage(icon);
     }
 
     public IRenderer Renderer => _renderer;
@@ -51,11 +60,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     }
 
     /// <summary>Raised once, right after the window has shown its first frame (whatever drew it).</summary>
-    public event Action? FirstFrameShown
-    {
-        add => _renderer.FirstFrameShown += value;
-        remove => _renderer.FirstFrameShown -= value;
-    }
+    public event Action? FirstFrameShown;
 
     public bool QuitRequested { get; private set; }
 
