@@ -10,15 +10,18 @@ public class ReadAheadTests
     {
         public readonly SemaphoreSlim Go = new(0);
         public readonly ConcurrentBag<int> Freed = [];
-        public readonly ConcurrentQueue<string> Made = [];
+        private int _asked;
+
+        /// <summary>How many files the thread has started on: it stores each before it starts the next.</summary>
+        public int Asked => Volatile.Read(ref _asked);
 
         public ReadAhead<int> Start(params string[] files) =>
             new ReadAhead<int>(() => files, Make, Freed.Add).Start("test read ahead");
 
         private int? Make(string path)
         {
+            Interlocked.Increment(ref _asked);
             Go.Wait();
-            Made.Enqueue(path);
             return path == "bad" ? null : path.Length;
         }
     }
@@ -51,7 +54,8 @@ public class ReadAheadTests
         var ahead = maker.Start("sky", "clouds", "hills");
         maker.Go.Release(2);
         Assert.Equal(3, await Within(() => ahead.Take("sky")));
-        Assert.True(await Within(() => SpinWait.SpinUntil(() => maker.Made.Count == 2, TimeSpan.FromSeconds(10))));
+        // Once it waits on the third, the second is stored, not only made.
+        Assert.True(await Within(() => SpinWait.SpinUntil(() => maker.Asked == 3, TimeSpan.FromSeconds(10))));
 
         ahead.Dispose();
         Assert.Equal([6], maker.Freed);
