@@ -16,9 +16,17 @@ internal sealed class ReadAhead<T>(Func<IEnumerable<string>> files, Func<string,
     private readonly Dictionary<string, T?> _made = [];
     private bool _listed, _dropped;
 
-    public ReadAhead<T> Start(string threadName)
+    /// <param name="first">
+    /// Other work of the caller's that the thread does before it lists the files; starting a thread costs
+    /// the starter a millisecond or two, which a program opening its window would rather not spend twice.
+    /// </param>
+    public ReadAhead<T> Start(string threadName, Action? first = null)
     {
-        new Thread(Make) { IsBackground = true, Name = threadName }.Start();
+        new Thread(() =>
+        {
+            first?.Invoke();
+            Make();
+        }) { IsBackground = true, Name = threadName }.Start();
         return this;
     }
 

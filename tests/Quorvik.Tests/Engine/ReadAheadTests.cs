@@ -65,4 +65,19 @@ public class ReadAheadTests
         Assert.True(await Within(() => SpinWait.SpinUntil(() => maker.Freed.Count == 2, TimeSpan.FromSeconds(10))));
         Assert.Equal([5, 6], maker.Freed.Order());
     }
+
+    [Fact]
+    public async Task Work_given_first_is_done_on_the_thread_before_it_lists_the_files()
+    {
+        var order = new ConcurrentQueue<string>();
+        var caller = Environment.CurrentManagedThreadId;
+        using var ahead = new ReadAhead<int>(() =>
+        {
+            order.Enqueue("listed");
+            return ["sky"];
+        }, path => path.Length, _ => { }).Start("test read ahead", first: () => order.Enqueue(Environment.CurrentManagedThreadId == caller ? "first, on the caller's thread" : "first"));
+
+        Assert.Equal(3, await Within(() => ahead.Take("sky")));
+        Assert.Equal(["first", "listed"], order);
+    }
 }

@@ -22,18 +22,18 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     private const int FontBakeSize = 96;
 
     private readonly RaylibAudio _audio;
-    private readonly ReadAhead<PreparedPicture>? _ahead;
+    private readonly ReadAhead<PreparedPicture> _ahead;
     private readonly DeferredTextures<SpriteTexture> _pictures;
     private readonly List<Sound> _sounds = [];
     private readonly FontBakes<Raylib_cs.Font> _fonts;
     private readonly Queue<FontBakes<Raylib_cs.Font>.Entry> _fontsToBake = new();
     private bool _texturesReleased;
 
-    public RaylibAssets(RaylibAudio audio, ReadAhead<PreparedPicture>? ahead = null)
+    public RaylibAssets(RaylibAudio audio, ReadAhead<PreparedPicture> ahead)
     {
         _audio = audio;
         _ahead = ahead;
-        _pictures = new DeferredTextures<SpriteTexture>(path => Upload(_ahead?.Take(path) ?? Prepare(path)), uploaded =>
+        _pictures = new DeferredTextures<SpriteTexture>(path => Upload(_ahead.Take(path) ?? Prepare(path)), uploaded =>
         {
             UnloadTexture(uploaded.Texture);
             _texturesReleased = true;
@@ -105,8 +105,8 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     /// milliseconds to decode. Preparing touches no window, so it may run before one exists; the upload
     /// stays on the main thread, at the picture's first draw as for any other.
     /// </summary>
-    internal static ReadAhead<PreparedPicture> PicturesAhead(Func<IEnumerable<string>> files) =>
-        new ReadAhead<PreparedPicture>(files, TryPrepare, picture => UnloadImage(picture.Image)).Start("pictures read ahead");
+    internal static ReadAhead<PreparedPicture> PicturesAhead(Func<IEnumerable<string>> files, Action? first = null) =>
+        new ReadAhead<PreparedPicture>(files, TryPrepare, picture => UnloadImage(picture.Image)).Start("pictures read ahead", first);
 
     /// <summary>One that cannot be read is left to its first draw, which reports it.</summary>
     private static PreparedPicture? TryPrepare(string path)
@@ -223,7 +223,7 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
 
     public void Dispose()
     {
-        _ahead?.Dispose();
+        _ahead.Dispose();
         _pictures.ReleaseAll();
         foreach (var s in _sounds) UnloadSound(s);
         _fonts.ReleaseAll();

@@ -19,7 +19,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     private readonly RaylibAudio _audio;
     private readonly RaylibAssets _assets;
 
-    private RaylibPlatform(Vector2 screen, string? iconPath, RaylibAudio audio, ReadAhead<PreparedPicture>? ahead)
+    private RaylibPlatform(Vector2 screen, string? iconPath, RaylibAudio audio, ReadAhead<PreparedPicture> ahead)
     {
         _audio = audio;
         _assets = new RaylibAssets(_audio, ahead);
@@ -30,7 +30,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         _renderer.FirstFrameShown += () =>
         {
             FirstFrameShown?.Invoke();
-            ahead?.Dispose();
+            ahead.Dispose();
             SetIcon(iconPath);
         };
     }
@@ -80,16 +80,20 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // The sound device is looked for while the window opens: raylib's sound and window share nothing,
         // and without a sound card the search goes through every sound system the machine has (~10 ms).
+        // The thread that reads the pictures ahead looks for it first, long before the window is open.
         RaylibAudio? audio = null;
-        var probe = new Thread(() => audio = new RaylibAudio()) { IsBackground = true, Name = "sound device probe" };
-        probe.Start();
-        var ahead = firstPictures != null ? RaylibAssets.PicturesAhead(firstPictures) : null;
+        var probed = new ManualResetEventSlim();
+        var ahead = RaylibAssets.PicturesAhead(firstPictures ?? (() => []), first: () =>
+        {
+            try { audio = new RaylibAudio(); }
+            finally { probed.Set(); }
+        });
         InitWindow((int)windowSize.X, (int)windowSize.Y, title);
-        probe.Join();
+        probed.Wait();
         if (!IsWindowReady())
         {
             audio!.Dispose();
-            ahead?.Dispose();
+            ahead.Dispose();
             throw new PlatformUnavailableException("the window could not be opened");
         }
         SetWindowMinSize(320, 180);
