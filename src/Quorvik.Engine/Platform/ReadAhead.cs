@@ -16,16 +16,16 @@ internal sealed class ReadAhead<T>(Func<IEnumerable<string>> files, Func<string,
     private readonly Dictionary<string, T?> _made = [];
     private bool _listed, _dropped;
 
-    /// <param name="first">
-    /// Other work of the caller's that the thread does before it lists the files; starting a thread costs
+    /// <param name="then">
+    /// Other work of the caller's that the thread does once it has made the files; starting a thread costs
     /// the starter a millisecond or two, which a program opening its window would rather not spend twice.
     /// </param>
-    public ReadAhead<T> Start(string threadName, Action? first = null)
+    public ReadAhead<T> Start(string threadName, Action? then = null)
     {
         new Thread(() =>
         {
-            first?.Invoke();
             Make();
+            then?.Invoke();
         }) { IsBackground = true, Name = threadName }.Start();
         return this;
     }

@@ -67,17 +67,23 @@ public class ReadAheadTests
     }
 
     [Fact]
-    public async Task Work_given_first_is_done_on_the_thread_before_it_lists_the_files()
+    public async Task Work_given_after_is_done_on_the_thread_once_the_files_are_made()
     {
         var order = new ConcurrentQueue<string>();
         var caller = Environment.CurrentManagedThreadId;
-        using var ahead = new ReadAhead<int>(() =>
+        var done = new TaskCompletionSource();
+        using var ahead = new ReadAhead<int>(() => ["sky", "hills"], path =>
         {
-            order.Enqueue("listed");
-            return ["sky"];
-        }, path => path.Length, _ => { }).Start("test read ahead", first: () => order.Enqueue(Environment.CurrentManagedThreadId == caller ? "first, on the caller's thread" : "first"));
+            order.Enqueue(path);
+            return path.Length;
+        }, _ => { }).Start("test read ahead", then: () =>
+        {
+            order.Enqueue(Environment.CurrentManagedThreadId == caller ? "then, on the caller's thread" : "then");
+            done.SetResult();
+        });
 
+        await done.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(["sky", "hills", "then"], order);
         Assert.Equal(3, await Within(() => ahead.Take("sky")));
-        Assert.Equal(["first", "listed"], order);
     }
 }

@@ -105,8 +105,8 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     /// milliseconds to decode. Preparing touches no window, so it may run before one exists; the upload
     /// stays on the main thread, at the picture's first draw as for any other.
     /// </summary>
-    internal static ReadAhead<PreparedPicture> PicturesAhead(Func<IEnumerable<string>> files, Action? first = null) =>
-        new ReadAhead<PreparedPicture>(files, TryPrepare, picture => UnloadImage(picture.Image)).Start("pictures read ahead", first);
+    internal static ReadAhead<PreparedPicture> PicturesAhead(Func<IEnumerable<string>> files, Action? then = null) =>
+        new ReadAhead<PreparedPicture>(files, TryPrepare, picture => UnloadImage(picture.Image)).Start("pictures read ahead", then);
 
     /// <summary>One that cannot be read is left to its first draw, which reports it.</summary>
     private static PreparedPicture? TryPrepare(string path)

@@ -80,10 +80,11 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // The sound device is looked for while the window opens: raylib's sound and window share nothing,
         // and without a sound card the search goes through every sound system the machine has (~10 ms).
-        // The thread that reads the pictures ahead looks for it first, long before the window is open.
+        // The thread that reads the pictures ahead looks for it once they are read, still long before the
+        // window is open: the search loads libraries, and at the start it would hold up the window loading its own.
         RaylibAudio? audio = null;
         var probed = new ManualResetEventSlim();
-        var ahead = RaylibAssets.PicturesAhead(firstPictures ?? (() => []), first: () =>
+        var ahead = RaylibAssets.PicturesAhead(firstPictures ?? (() => []), then: () =>
         {
             try { audio = new RaylibAudio(); }
             finally { probed.Set(); }
