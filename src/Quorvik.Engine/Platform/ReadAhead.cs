@@ -24,8 +24,9 @@ internal sealed class ReadAhead<T>(Func<IEnumerable<string>> files, Func<string,
     {
         new Thread(() =>
         {
-            Make();
-            then?.Invoke();
+            // The caller may be waiting for its own work: it is done even if making the files failed.
+            try { Make(); }
+            finally { then?.Invoke(); }
         }) { IsBackground = true, Name = threadName }.Start();
         return this;
     }
