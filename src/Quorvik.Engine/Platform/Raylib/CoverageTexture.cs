@@ -54,7 +54,7 @@ internal static unsafe class CoverageTexture
         if (Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43)) return;
         // The calls raylib makes itself. Its window draws through GLX's own library, so looking them up in
         // libGL would map that library for these two calls alone (0.4 MiB resident).
-        if (NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var raylib)
+        if (RaylibLibrary.TryGet(out var raylib)
             && NativeLibrary.TryGetExport(raylib, "glad_glBindTexture", out var bindPointer)
             && NativeLibrary.TryGetExport(raylib, "glad_glTexParameteri", out var parameterPointer)
             && *(nint*)bindPointer != 0 && *(nint*)parameterPointer != 0)

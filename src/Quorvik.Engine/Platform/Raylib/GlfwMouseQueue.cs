@@ -42,7 +42,7 @@ internal static class GlfwMouseQueue
         if (!OperatingSystem.IsLinux()) return "the mouse-button queue needs raylib's symbol table, which only its Linux build carries";
         try
         {
-            if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var lib)
+            if (!RaylibLibrary.TryGet(out var lib)
                 || !NativeLibrary.TryGetExport(lib, "InitWindow", out var exported)
                 || dladdr(exported, out var info) == 0)
                 return "raylib's library could not be located";
