@@ -12,6 +12,13 @@ namespace Quorvik.Engine.Platform;
 public static class AlphaMargins
 {
     /// <summary>
+    /// The least a pixel holds when it is drawn (any alpha at all), read as a whole pixel of 4 or of 2
+    /// bytes: on a little-endian machine alpha is the top byte. Anything from it up to all ones is drawn.
+    /// </summary>
+    internal const uint DrawnFrom32 = 0x0100_0000u;
+    internal const ushort DrawnFrom16 = 0x0100;
+
+    /// <summary>
     /// The part to keep, in pixels: what is drawn plus one transparent pixel round it, so filtering at its
     /// edges blends with the same transparent neighbours as across the whole picture. The whole picture
     /// when nothing in it is drawn.
@@ -20,9 +27,8 @@ public static class AlphaMargins
     public static (int X, int Y, int Width, int Height) KeptPart(ReadOnlySpan<byte> pixels, int width, int height, int bytesPerPixel) =>
         bytesPerPixel switch
         {
-            // Read as whole pixels on a little-endian machine, alpha is the top byte: drawn is at least 1 there.
-            4 => KeptPart(MemoryMarshal.Cast<byte, uint>(pixels), width, height, 0x0100_0000u, uint.MaxValue),
-            2 => KeptPart(MemoryMarshal.Cast<byte, ushort>(pixels), width, height, (ushort)0x0100, ushort.MaxValue),
+            4 => KeptPart(MemoryMarshal.Cast<byte, uint>(pixels), width, height, DrawnFrom32, uint.MaxValue),
+            2 => KeptPart(MemoryMarshal.Cast<byte, ushort>(pixels), width, height, DrawnFrom16, ushort.MaxValue),
             _ => throw new ArgumentOutOfRangeException(nameof(bytesPerPixel), bytesPerPixel, "pictures with alpha have 2 or 4 bytes a pixel"),
         };
 

@@ -37,9 +37,9 @@ internal static class PictureTiles
         if (width + 2 > AtlasLayout.Widest) return null;
         var pieces = bytesPerPixel switch
         {
-            // As in AlphaMargins: read as whole pixels on a little-endian machine, alpha is the top byte.
-            4 => Split(MemoryMarshal.Cast<byte, uint>(pixels), width, height, tile, 0x0100_0000u, uint.MaxValue),
-            2 => Split(MemoryMarshal.Cast<byte, ushort>(pixels), width, height, tile, (ushort)0x0100, ushort.MaxValue),
+            // What counts as drawn is what the margins were cut to.
+            4 => Split(MemoryMarshal.Cast<byte, uint>(pixels), width, height, tile, AlphaMargins.DrawnFrom32, uint.MaxValue),
+            2 => Split(MemoryMarshal.Cast<byte, ushort>(pixels), width, height, tile, AlphaMargins.DrawnFrom16, ushort.MaxValue),
             _ => throw new ArgumentOutOfRangeException(nameof(bytesPerPixel), bytesPerPixel, "pictures with alpha have 2 or 4 bytes a pixel"),
         };
         var held = pieces.Sum(p => (long)(p.HeldWidth + 2) * (p.Height + 2));
