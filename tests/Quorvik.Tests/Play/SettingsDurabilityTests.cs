@@ -16,7 +16,11 @@ public sealed class SettingsDurabilityTests
 {
     private const int Kills = 8;
     private const int SetValues = 200;
-    private const int RunFrames = 60_000;
+    /// <summary>
+    /// Long enough that the last kill, most of a second after the first save, still finds the app restarting
+    /// on a fast machine: 60,000 frames once took under a second here and the later runs had ended.
+    /// </summary>
+    private const int RunFrames = 240_000;
 
     private static string RestartScript()
     {
