@@ -148,12 +148,12 @@ public sealed class GameHost
         if (renderer != null)
         {
             _world.Draw(scene, renderer, Overlay.Flashes, Time.RealTime);
-            _ui.Draw(scene, renderer, Ui, aboveEffects: false, Overlay.Flashes, Time.RealTime);
+            _ui.Draw(scene, renderer, Ui, onTop: false, Overlay.Flashes, Time.RealTime);
         }
         RunGuiPass(scene, GuiPassKind.Layout);
         RunGuiPass(scene, GuiPassKind.Repaint);
         Overlay.Flush(renderer, Time.RealTime);
-        if (renderer != null) _ui.Draw(scene, renderer, Ui, aboveEffects: true, Overlay.Flashes, Time.RealTime);
+        if (renderer != null) _ui.Draw(scene, renderer, Ui, onTop: true, Overlay.Flashes, Time.RealTime);
         Note.Draw(renderer);
         if (renderer != null) DrawOver?.Invoke(renderer);
         renderer?.Present();

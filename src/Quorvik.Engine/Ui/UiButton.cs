@@ -43,6 +43,13 @@ public sealed class UiButton : Component
     /// <summary>Shown: active, enabled, and its image enabled (a hidden image takes no touches).</summary>
     public bool IsShown => IsLiveOrReady && GetComponent<UiImage>() is { Enabled: true };
 
+    public bool IsBoundTo(string key)
+    {
+        foreach (var k in keys)
+            if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
     private bool IsLiveOrReady => Enabled && Object.ActiveInHierarchy;
 
     internal void Press()

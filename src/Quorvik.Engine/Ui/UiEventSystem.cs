@@ -23,13 +23,19 @@ public sealed class UiEventSystem
 
     private readonly Func<Vector2> _screenSize;
 
-    public UiFocus Focus { get; } = new();
+    private readonly UiScreens _screens = new();
+
+    public UiFocus Focus { get; }
 
     /// <summary>True from a key or pad button until the next touch or click: the touch controls then draw small.</summary>
     public bool UsingKeys { get; private set; }
 
     /// <summary>Pointers come in screen pixels; buttons are laid out on the canvas, scaled as it is drawn.</summary>
-    internal UiEventSystem(Func<Vector2> screenSize) => _screenSize = screenSize;
+    internal UiEventSystem(Func<Vector2> screenSize)
+    {
+        _screenSize = screenSize;
+        Focus = new UiFocus(_screens);
+    }
 
     private Vector2 ScreenToCanvas(Vector2 screen) => screen / UiRect.CanvasScale(_screenSize());
 
@@ -55,6 +61,7 @@ public sealed class UiEventSystem
 
     internal void Dispatch(Scene scene, List<InputEvent> events)
     {
+        _screens.Refresh(scene);
         Focus.Refresh(scene);
         foreach (var e in events)
         {
@@ -81,6 +88,7 @@ public sealed class UiEventSystem
                     KeyInUse(e.Name);
                     _keysDown.Add(e.Name);
                     if (PressKey(scene, e.Name)) break;
+                    if (_screens.IgnoresPlayKeys && UiScreens.IsPlayKey(scene, e.Name)) break;
                     if (UiFocus.IsMoveKey(e.Name)) Focus.Move(scene, e.Name, ShiftDown);
                     else if (UiFocus.IsPressKey(e.Name) && !_keyPresses.ContainsKey(e.Name) && Focus.ForPress(scene) is { } focused)
                     {
@@ -98,7 +106,7 @@ public sealed class UiEventSystem
                     }
                     break;
                 case InputKind.ButtonPress:
-                    if (scene.Find(e.Name)?.GetComponent<UiButton>() is { } target && target.IsShown)
+                    if (scene.Find(e.Name)?.GetComponent<UiButton>() is { } target && _screens.Takes(target))
                     {
                         // A press of a button the script already holds lets go of it first, as a finger would.
                         if (_scriptPresses.Remove(e.Name, out var stillHeld)) stillHeld.Release(stillHeld.IsShown);
@@ -134,7 +142,7 @@ public sealed class UiEventSystem
         List<UiButton>? pressed = null;
         foreach (var b in scene.ComponentsOf<UiButton>())
         {
-            if (!b.IsShown || (alreadyDown && !b.takesHeldKeys) || !BoundTo(b, key)) continue;
+            if (!_screens.Takes(b) || (alreadyDown && !b.takesHeldKeys) || !b.IsBoundTo(key)) continue;
             pressed ??= _spareLists.Count > 0 ? _spareLists.Pop() : [];
             pressed.Add(b);
         }
@@ -151,18 +159,11 @@ public sealed class UiEventSystem
             if (!_keyPresses.ContainsKey(key)) PressKey(scene, key, alreadyDown: true);
     }
 
-    private static bool BoundTo(UiButton b, string key)
-    {
-        foreach (var k in b.keys)
-            if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return true;
-        return false;
-    }
-
-    private static UiButton? TopmostShownAt(Scene scene, Vector2 canvasPoint)
+    private UiButton? TopmostShownAt(Scene scene, Vector2 canvasPoint)
     {
         var buttons = scene.ComponentsOf<UiButton>();
         for (var i = buttons.Count - 1; i >= 0; i--)
-            if (buttons[i].IsShown && Contains(buttons[i], canvasPoint)) return buttons[i];
+            if (_screens.Takes(buttons[i]) && Contains(buttons[i], canvasPoint)) return buttons[i];
         return null;
     }
 
