@@ -145,6 +145,8 @@ public sealed class GameHost
     private void Draw(Scene scene)
     {
         var renderer = Platform.Renderer;
+        // The frame may have put a screen up (a death in its routines): what it covers is not drawn even now.
+        Ui.RefreshScreens(scene);
         if (renderer != null)
         {
             _world.Draw(scene, renderer, Overlay.Flashes, Time.RealTime);

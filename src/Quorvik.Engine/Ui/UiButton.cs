@@ -50,6 +50,9 @@ public sealed class UiButton : Component
         return false;
     }
 
+    /// <summary>Shown, and not under a screen that is up over the game: what a press reaches.</summary>
+    public bool TakesInput => IsShown && !Host.Ui.Covers(this);
+
     private bool IsLiveOrReady => Enabled && Object.ActiveInHierarchy;
 
     internal void Press()

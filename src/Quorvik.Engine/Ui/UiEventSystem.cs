@@ -25,6 +25,11 @@ public sealed class UiEventSystem
 
     private readonly UiScreens _screens = new();
 
+    /// <summary>Whether a screen over the game (the death or pause screen) is up and the button is not on it: then it is neither pressed nor drawn.</summary>
+    public bool Covers(UiButton button) => _screens.Covers(button);
+
+    internal void RefreshScreens(Scene scene) => _screens.Refresh(scene);
+
     public UiFocus Focus { get; }
 
     /// <summary>True from a key or pad button until the next touch or click: the touch controls then draw small.</summary>
@@ -120,8 +125,12 @@ public sealed class UiEventSystem
             }
         }
         if (_keysDown.Count > _keyPresses.Count) PressHeldKeys(scene);
-        // A press may have switched panels: the new one's first button is focused in the same frame.
-        if (events.Count > 0) Focus.Refresh(scene);
+        // A press may have switched panels, or put a screen up: the new one's first button is focused in the same frame.
+        if (events.Count > 0)
+        {
+            _screens.Refresh(scene);
+            Focus.Refresh(scene);
+        }
     }
 
     /// <summary>A new scene starts with nothing pressed: presses of the old scene's buttons are dropped (keys still down stay down).</summary>

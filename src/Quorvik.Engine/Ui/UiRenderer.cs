@@ -10,7 +10,7 @@ namespace Quorvik.Engine.Ui;
 /// frame while the focus is in use, a refused press shakes its button, and the touch controls draw small
 /// and faint while keys drive the game. The screens over the game (the death and pause screens, marked
 /// on top) are drawn after everything else, the full-screen fades and flashes included, so nothing the
-/// game draws covers them. Images marked as flashes go through the flash limit.
+/// game draws covers them, and the buttons beneath a screen that is up are not drawn. Images marked as flashes go through the flash limit.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -42,8 +42,9 @@ internal sealed class UiRenderer
             if (!(textScale > 0)) label = null;
             // Most of a screen's rectangles are hidden panels and captions: their places are not worked out.
             if (shownImage == null && label == null) continue;
-            var r = rect.CanvasRectDuring(pass);
             var button = rect.Button.On(rect.Object);
+            if (button != null && events.Covers(button)) continue;
+            var r = rect.CanvasRectDuring(pass);
             var alpha = 1f;
             if (button is { touchControl: true } && events.UsingKeys)
             {

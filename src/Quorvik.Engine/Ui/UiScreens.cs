@@ -5,8 +5,8 @@ namespace Quorvik.Engine.Ui;
 /// <summary>
 /// The screens drawn over everything the game shows (rectangles marked <see cref="UiRect.onTop"/>: a death
 /// screen, a pause screen). While one shows its picture it takes the input for itself: only buttons on such
-/// rectangles take pointers, keys, scripted presses and the focus, so nothing the game brings up beneath it
-/// can be pressed. A screen marked <see cref="UiRect.ignoresPlayKeys"/> also lets the keys of the on-screen
+/// rectangles take pointers, keys, scripted presses and the focus, and the buttons beneath it are not drawn,
+/// so nothing the game brings up under it shows as something to press. A screen marked <see cref="UiRect.ignoresPlayKeys"/> also lets the keys of the on-screen
 /// play controls (run, jump) neither move nor press its focus.
 /// </summary>
 internal sealed class UiScreens
@@ -15,7 +15,7 @@ internal sealed class UiScreens
 
     public bool IgnoresPlayKeys { get; private set; }
 
-    /// <summary>Looks once a frame, before that frame's input, for a screen that is showing.</summary>
+    /// <summary>Looks for a screen that is showing: before the frame's input, and again before it is drawn.</summary>
     public void Refresh(Scene scene)
     {
         Shown = IgnoresPlayKeys = false;
@@ -29,8 +29,11 @@ internal sealed class UiScreens
         }
     }
 
+    /// <summary>Whether a screen is up and the button is not on it.</summary>
+    public bool Covers(UiButton button) => Shown && button.GetComponent<UiRect>() is not { onTop: true };
+
     /// <summary>Whether the button may be pressed now: shown, and on the screen that is up, if one is.</summary>
-    public bool Takes(UiButton button) => button.IsShown && (!Shown || button.GetComponent<UiRect>() is { onTop: true });
+    public bool Takes(UiButton button) => button.IsShown && !Covers(button);
 
     /// <summary>A key bound to one of the on-screen play controls, whether or not that control is shown.</summary>
     public static bool IsPlayKey(Scene scene, string key)
