@@ -16,15 +16,15 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, P
 {
     private static readonly Rect ContinueButton = new(440, 520, 400, 84);
     private static readonly Rect FlashingButton = new(340, 400, 600, 84);
-    private static readonly string[] ContinueKeys = ["Enter", "Space", "KpEnter", "GamepadA"];
-    private static readonly string[] ToggleKeys = ["F", "GamepadX"];
+    // The panels' frame is 3 canvas units, 4.8 pixels at 1280 wide.
+    private const float FocusFrameWidth = 5f;
 
     private const string Warning =
         "This game has full-screen flashes and a strobe. If you or anyone in your family has epilepsy or has had a seizure, "
         + "talk to a doctor before playing. Stop at once if you feel dizzy or your sight changes.";
 
     private readonly List<InputEvent> _events = [];
-    private readonly OverlayClick _clicks = new();
+    private readonly NoticeChoices _choices = new(FlashingButton, ContinueButton);
     // A scripted or frame-limited run (a replay, a screenshot) has nobody to read it.
     private bool _open = !scripted && !preferences.NoticeSeen;
 
@@ -37,10 +37,10 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, P
         foreach (var e in _events)
         {
             ui.NoteInputElsewhere(e);
-            var clicked = _clicks.Clicked(e, FlashingButton, ContinueButton);
-            if (clicked == 0 || e.Kind == InputKind.KeyDown && ToggleKeys.Contains(e.Name))
+            var choice = _choices.Handle(e);
+            if (choice == NoticeChoice.ToggleFlashing)
                 preferences.ReduceFlashing = !preferences.ReduceFlashing;
-            else if (clicked == 1 || e.Kind == InputKind.KeyDown && ContinueKeys.Contains(e.Name))
+            else if (choice == NoticeChoice.Continue)
             {
                 preferences.NoticeSeen = true;
                 _open = false;
@@ -63,9 +63,11 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, P
         r.DrawText(body, Warning, new Rect(140, 170, 1000, 200), 36, Color.White, TextAlign.Center, 0);
         var plate = assets.Sprite("button_normal");
         r.DrawImage(plate, FlashingButton, Color.White);
-        r.DrawText(caption, preferences.ReduceFlashing ? "REDUCE FLASHING: ON  (F)" : "REDUCE FLASHING: OFF  (F)", FlashingButton, 46, Color.White, TextAlign.Center, 2);
+        r.DrawText(caption, preferences.ReduceFlashing ? "REDUCE FLASHING: ON  (F8)" : "REDUCE FLASHING: OFF  (F8)", FlashingButton, 46, Color.White, TextAlign.Center, 2);
         r.DrawImage(plate, ContinueButton, Color.White);
         r.DrawText(caption, "CONTINUE", ContinueButton, 54, Color.White, TextAlign.Center, 2);
+        // Always drawn here: this is the very first screen, and it must show what Enter will press.
+        FocusFrame.Draw(r, _choices.FocusedRect, FocusFrameWidth);
         r.Present();
     }
 }

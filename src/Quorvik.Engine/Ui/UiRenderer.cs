@@ -14,11 +14,10 @@ namespace Quorvik.Engine.Ui;
 /// </summary>
 internal sealed class UiRenderer
 {
-    private const float FocusFrame = 3f;
+    private const float FocusFrameWidth = 3f;
     private const float ShakeAmplitude = 7f;
     private const float KeysModeScale = 0.55f;
     private const float KeysModeAlpha = 0.35f;
-    private static readonly Color FocusColor = new(1f, 0.82f, 0.12f);
 
     private int _pass;
 
@@ -56,7 +55,7 @@ internal sealed class UiRenderer
             if (shownImage != null && Opacity(shownImage, alpha, flashes, realTime) is { } shown)
             {
                 renderer.DrawImage(SpriteOf(shownImage, button), screen, Faded(shownImage.color, shown));
-                if (button != null && button == focused && events.Focus.Eligible(button)) DrawFrame(renderer, screen, FocusFrame * scale);
+                if (button != null && button == focused && events.Focus.Eligible(button)) FocusFrame.Draw(renderer, screen, FocusFrameWidth * scale);
             }
             if (label != null)
                 renderer.DrawText(label.font, label.text, screen, label.fontSize * textScale, Faded(label.color, alpha), label.alignment, label.outline * textScale);
@@ -83,14 +82,6 @@ internal sealed class UiRenderer
     }
 
     private static Color Faded(Color c, float alpha) => alpha >= 1f ? c : c with { A = c.A * alpha };
-
-    private static void DrawFrame(IRenderer renderer, Rect r, float width)
-    {
-        renderer.DrawImage(null, new Rect(r.X - width, r.Y - width, r.Width + 2 * width, width), FocusColor);
-        renderer.DrawImage(null, new Rect(r.X - width, r.Y + r.Height, r.Width + 2 * width, width), FocusColor);
-        renderer.DrawImage(null, new Rect(r.X - width, r.Y, width, r.Height), FocusColor);
-        renderer.DrawImage(null, new Rect(r.X + r.Width, r.Y, width, r.Height), FocusColor);
-    }
 
     /// <summary>The image's own sprite, or its button's pressed or locked one.</summary>
     private static Sprite? SpriteOf(UiImage image, UiButton? onItsObject)

@@ -36,6 +36,7 @@ public static class CoreComponents
         .Register<sa2f>()
         .Register<delaysong>()
         .Register<time>()
+        .Register<CountdownFromHandOver>()
         .Register<ShownWith>()
         .Register<settingspanel>()
         .Register<doritoscript>();

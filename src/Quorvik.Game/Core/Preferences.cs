@@ -5,7 +5,7 @@ namespace Quorvik.Game.Core;
 
 /// <summary>
 /// The player's settings (music and effects volume, mute, fullscreen, reduce flashing, and whether the
-/// photosensitivity notice was read), kept in their own file beside the progress so the seven saved keys
+/// photosensitivity notice was read and the end of the story told), kept in their own file beside the progress so the seven saved keys
 /// stay exactly the game's. Each change is saved and applied at once.
 /// </summary>
 public sealed class Preferences
@@ -18,6 +18,7 @@ public sealed class Preferences
     public const string FullscreenKey = "fullscreen";
     public const string ReduceFlashingKey = "reduceflashing";
     public const string NoticeSeenKey = "photosensitivitynotice";
+    public const string StoryEndToldKey = "theendshown";
 
     /// <summary>Volumes go in steps of a fifth.</summary>
     public const int VolumeStep = 20;
@@ -57,6 +58,8 @@ public sealed class Preferences
     }
     public bool ReduceFlashing { get => Flag(ReduceFlashingKey); set => Set(ReduceFlashingKey, value ? 1 : 0); }
     public bool NoticeSeen { get => Flag(NoticeSeenKey); set => Set(NoticeSeenKey, value ? 1 : 0); }
+    /// <summary>The "THE END" card came up once the last level was cleared: it is told once, not at every visit.</summary>
+    public bool StoryEndTold { get => Flag(StoryEndToldKey); set => Set(StoryEndToldKey, value ? 1 : 0); }
 
     /// <summary>The next volume step down, from silent back to full.</summary>
     public static int NextVolume(int percent) => percent <= 0 ? 100 : (percent - 1) / VolumeStep * VolumeStep;

@@ -25,6 +25,7 @@ public static class MenuComponents
         .Register("endlessmode", () => new PanelSwitch(MenuPanel.Play, MenuPanel.Modes))
         .Register("backfromendless", () => new PanelSwitch(MenuPanel.Modes, MenuPanel.Play))
         .Register<credits>()
+        .Register<TheEndCard>()
         .Register<backtopart1>()
         .Register<LOADPART2FROMONE>()
         .Register<PART3XD>()

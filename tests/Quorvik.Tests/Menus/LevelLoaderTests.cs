@@ -1,3 +1,4 @@
+using Quorvik.Game.Core;
 using Quorvik.Game.Menus;
 
 namespace Quorvik.Tests.Menus;
@@ -88,7 +89,8 @@ public sealed class LevelLoaderTests
     public void Every_level_and_mode_button_loads_its_scene_a_second_later_with_an_advertisement_where_due(
         int menu, string button, int scene, bool advertisement)
     {
-        using var game = new MenuGame(menu, [("Lev", 20), ("Mod", 2)]);
+        // Everything open, and the end of the story already told, so the menu opens on its main panel.
+        using var game = new MenuGame(menu, [("Lev", 20), ("Mod", 2)], preferences: [(Preferences.StoryEndToldKey, 1)]);
         game.Step();
         game.Tap("Play");
         game.Tap(button.EndsWith("mode") ? "endless" : "story");

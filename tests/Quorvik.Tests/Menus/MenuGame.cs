@@ -17,13 +17,15 @@ public sealed class MenuGame : IDisposable
 {
     private readonly string _saveDir = Path.Combine(Path.GetTempPath(), "quorvik-menu-tests-" + Guid.NewGuid().ToString("N"));
 
-    public MenuGame(int scene, IEnumerable<(string Key, int Value)>? saved = null, string? configJson = null, ContentRoot? content = null)
+    public MenuGame(int scene, IEnumerable<(string Key, int Value)>? saved = null, string? configJson = null, ContentRoot? content = null,
+        IEnumerable<(string Key, int Value)>? preferences = null)
     {
         Directory.CreateDirectory(_saveDir);
         if (configJson != null) File.WriteAllText(Path.Combine(_saveDir, GameSetup.ConfigFile), configJson);
         Settings = new SettingsStore(Path.Combine(_saveDir, "settings.json"), _ => { });
         foreach (var (key, value) in saved ?? []) Settings.SetInt(key, value);
         Preferences = new SettingsStore(Path.Combine(_saveDir, Quorvik.Game.Core.Preferences.FileName), _ => { });
+        foreach (var (key, value) in preferences ?? []) Preferences.SetInt(key, value);
         Game = TestGame.Real(scene, Settings, preferences: Preferences, content: content);
     }
 

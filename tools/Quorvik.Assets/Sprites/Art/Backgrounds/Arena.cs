@@ -35,23 +35,27 @@ public static class Arena
         }
     }
 
+    /// <summary>
+    /// The ring's ropes with two posters hung in front of them. The arenas' ground line crosses this layer
+    /// at about 700 px down (levels 5 and 7, the wrestler mode), so ropes and posters stay above 680.
+    /// </summary>
     public static void Near(Canvas c)
     {
         c.Fill(Shapes.Box(-10, 760, W + 20, 160), Rgba.Hex("#1C1C28"));
-        foreach (var (x, text, colour) in new[] { (200f, "GORM", Palette.Orange), (1000f, "ZWIP", Palette.Toxic) })
-        {
-            var poster = Shapes.Box(x, 640, 400, 130, 10);
-            Ink.Outlined(c, poster, colour, Backdrop.Outline);
-            Letters.Caption(c, text, x + 200, 705, 70, Palette.White, 7, weight: 0.8f, slant: 0.12f);
-        }
         Rgba[] ropes = [Palette.Red, Palette.White, Palette.Red];
         for (var i = 0; i < ropes.Length; i++)
         {
-            var y = 600 + i * 70f;
+            var y = 540 + i * 60f;
             c.Fill(Shapes.Box(-10, y - 7, W + 20, 14, 7).Grow(Backdrop.Outline), Palette.Ink);
             c.Fill(Shapes.Box(-10, y - 7, W + 20, 14, 7), ropes[i]);
         }
         foreach (var x in new[] { 120f, 920f })
-            Ink.Outlined(c, Shapes.Box(x - 22, 560, 44, 360, 8), Palette.Steel, Backdrop.Outline);
+            Ink.Outlined(c, Shapes.Box(x - 22, 500, 44, 420, 8), Palette.Steel, Backdrop.Outline);
+        foreach (var (x, text, colour) in new[] { (280f, "GORM", Palette.Orange), (1080f, "ZWIP", Palette.Toxic) })
+        {
+            var poster = Shapes.Box(x, 550, 400, 120, 10);
+            Ink.Outlined(c, poster, colour, Backdrop.Outline);
+            Letters.Caption(c, text, x + 200, 610, 70, Palette.White, 7, weight: 0.8f, slant: 0.12f);
+        }
     }
 }

@@ -38,7 +38,8 @@ public static class Popups
         Loud.Vignette(c, Palette.Ink, 0.7f);
         Letters.Caption(c, "REKT", W / 2f, H * 0.4f, 330, Paint.Vertical(200, Palette.White, 560, Rgba.Hex("#FFD0D0")), 24, weight: 0.9f, slant: 0.1f);
         Letters.Caption(c, "GET NOSCOPED SKRUB", W / 2f, H * 0.4f + 250, 56, Palette.Toxic, 9, weight: 0.8f);
-        foreach (var (x, y) in new[] { (230f, 170f), (1370f, 200f), (300f, 560f), (1310f, 580f) })
+        // The lower pair sits out beside the line under REKT, clear of its first and last letters.
+        foreach (var (x, y) in new[] { (230f, 170f), (1370f, 200f), (220f, 535f), (1380f, 550f) })
             Hitmarker.Draw(c, x, y, 170);
     }
 

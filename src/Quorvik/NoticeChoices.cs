@@ -1,0 +1,53 @@
+using Quorvik.Engine.Input;
+using Quorvik.Engine.Rendering;
+using Quorvik.Engine.Ui;
+
+namespace Quorvik.App;
+
+/// <summary>What an input did on the photosensitivity notice.</summary>
+public enum NoticeChoice { None, ToggleFlashing, Continue }
+
+/// <summary>
+/// The notice's two buttons, the "reduce flashing" switch above CONTINUE, driven as the game's panels are:
+/// the focus opens on CONTINUE, arrows, the d-pad and Tab move it, Enter, Space or the pad's A press the
+/// focused button, the mouse moves it by hovering, and a click or tap presses the button it lands on.
+/// F8 (the game's key for the switch) and the pad's X flip the switch from anywhere.
+/// </summary>
+internal sealed class NoticeChoices(Rect flashingButton, Rect continueButton)
+{
+    public const int Flashing = 0, Continue = 1;
+    public static readonly string[] ToggleKeys = ["F8", "GamepadX"];
+
+    private readonly OverlayClick _clicks = new();
+
+    /// <summary>The button Enter presses now.</summary>
+    public int Focused { get; private set; } = Continue;
+
+    public Rect FocusedRect => Focused == Flashing ? flashingButton : continueButton;
+
+    public NoticeChoice Handle(InputEvent e)
+    {
+        switch (_clicks.Clicked(e, flashingButton, continueButton))
+        {
+            case Flashing: Focused = Flashing; return NoticeChoice.ToggleFlashing;
+            case Continue: Focused = Continue; return NoticeChoice.Continue;
+        }
+        if (e.Kind == InputKind.PointerMove && e.Pointer == 0)
+        {
+            if (flashingButton.Contains(e.Position)) Focused = Flashing;
+            else if (continueButton.Contains(e.Position)) Focused = Continue;
+            return NoticeChoice.None;
+        }
+        if (e.Kind != InputKind.KeyDown) return NoticeChoice.None;
+        if (ToggleKeys.Contains(e.Name)) return NoticeChoice.ToggleFlashing;
+        if (UiFocus.IsPressKey(e.Name)) return Focused == Flashing ? NoticeChoice.ToggleFlashing : NoticeChoice.Continue;
+        if (UiFocus.IsMoveKey(e.Name)) Focused = Moved(e.Name);
+        return NoticeChoice.None;
+    }
+
+    /// <summary>Up goes to the switch and down to CONTINUE; with two buttons, Tab and the sideways keys swap them.</summary>
+    private int Moved(string key) =>
+        key.EndsWith("Up", StringComparison.OrdinalIgnoreCase) ? Flashing
+        : key.EndsWith("Down", StringComparison.OrdinalIgnoreCase) ? Continue
+        : 1 - Focused;
+}
