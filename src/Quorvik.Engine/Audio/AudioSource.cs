@@ -11,6 +11,8 @@ public sealed class AudioSource : Component, IReleasable
     public bool playOnStart;
 
     private int _voice = -1;
+    // Started while the game ran ahead unheard: when, in real seconds (NaN: not held).
+    private double _heldSince = double.NaN;
 
     public bool IsPlaying => _voice >= 0 && Host.Platform.Audio.IsPlaying(_voice);
 
@@ -24,7 +26,26 @@ public sealed class AudioSource : Component, IReleasable
         Stop();
         if (clip == null) return;
         Host.Audio.Played(clip, Object.Name);
+        if (Host.RunningAhead)
+        {
+            _heldSince = Host.Time.RealTime;
+            Host.HoldSound(this);
+            return;
+        }
         _voice = Host.Platform.Audio.Play(clip, volume * Host.Mix.Gain(loop), loop);
+    }
+
+    /// <summary>
+    /// The end of a run ahead: a clip held back then that would still be sounding (a loop, or one not yet
+    /// played out) starts now, from its beginning; one already over stays silent.
+    /// </summary>
+    internal void StartIfStillSounding()
+    {
+        var since = _heldSince;
+        _heldSince = double.NaN;
+        if (double.IsNaN(since) || clip == null || !Object.ActiveInHierarchy) return;
+        if (loop || Host.Time.RealTime - since < clip.Length)
+            _voice = Host.Platform.Audio.Play(clip, volume * Host.Mix.Gain(loop), loop);
     }
 
     /// <summary>Replaces the clip and plays it.</summary>
@@ -36,6 +57,7 @@ public sealed class AudioSource : Component, IReleasable
 
     public void Stop()
     {
+        _heldSince = double.NaN;
         if (_voice < 0) return;
         Host.Platform.Audio.Stop(_voice);
         _voice = -1;

@@ -16,7 +16,7 @@ namespace Quorvik.Engine.Core;
 /// physics-step routines, steps the world and delivers that step's trigger reports; (4) per-frame
 /// routines, then animators; (5) timed sequences whose wait is over; (6) drawing: world, image effects,
 /// UI canvas, the overlay's layout and repaint passes, then the canvas drawn above effects and the screen
-/// note; (7) end of frame: destroyed objects leave,
+/// note; (7) end of frame: destroyed objects leave, a requested run ahead is run (<see cref="RequestRunAhead"/>),
 /// then a requested scene load is carried out.
 /// </summary>
 public sealed class GameHost
@@ -28,7 +28,10 @@ public sealed class GameHost
     private readonly List<InputEvent> _events = [];
     private readonly WorldRenderer _world = new();
     private readonly UiRenderer _ui = new();
+    private readonly List<InputEvent> _noEvents = [];
+    private readonly List<AudioSource> _heldSounds = [];
     private double _accumulator;
+    private (Func<bool> Done, int MaxFrames)? _runAhead;
 
     public GameHost(IPlatform platform, ComponentRegistry registry, SettingsStore settings, Func<GameHost, ISceneSource> scenes, Action<string>? log = null)
     {
@@ -73,6 +76,19 @@ public sealed class GameHost
 
     public void AddInput(IInputSource source) => _inputs.Add(source);
 
+    /// <summary>True while frames are being run ahead: sounds started then are held back (see <see cref="RequestRunAhead"/>).</summary>
+    public bool RunningAhead { get; private set; }
+
+    /// <summary>
+    /// Asks for the scene to be run ahead at the end of this frame: whole frames, one after another, with
+    /// no new input (keys and touches stay as they are) and nothing drawn, until <paramref name="done"/>
+    /// holds after one, <paramref name="maxFrames"/> have run, or one of them asks for a scene load. The
+    /// scene is then where it would have been had those frames been shown, for a wait the player chose to
+    /// skip. Sounds started on the way stay silent; those that would still be sounding at the end
+    /// (looping, or not yet over) start then.
+    /// </summary>
+    public void RequestRunAhead(Func<bool> done, int maxFrames) => _runAhead = (done, maxFrames);
+
     /// <summary>Drawn last each frame, over the game and its overlay: the app's own notices.</summary>
     public Action<IRenderer>? DrawOver { get; set; }
 
@@ -93,8 +109,53 @@ public sealed class GameHost
         Draw(scene);
 
         scene.RemoveDestroyed();
+        if (_runAhead is { } ahead)
+        {
+            _runAhead = null;
+            RunAhead(scene, ahead.Done, ahead.MaxFrames, realDelta);
+        }
         Scenes.CarryOutRequest();
         Platform.Audio.Update();
+    }
+
+    private void RunAhead(Scene scene, Func<bool> done, int maxFrames, float realDelta)
+    {
+        RunningAhead = true;
+        try
+        {
+            for (var i = 0; i < maxFrames && Scenes.Requested == null; i++)
+            {
+                Time.BeginFrameAhead(realDelta);
+                Touches.Update(_noEvents);
+                Ui.Dispatch(scene, _noEvents);
+                scene.StartPending();
+                RunPhysics(scene);
+                RunUpdates(scene);
+                scene.Sequences.ResumeDue();
+                RunGuiPass(scene, GuiPassKind.Layout);
+                RunGuiPass(scene, GuiPassKind.Repaint);
+                Overlay.Flush(null, Time.RealTime);
+                scene.RemoveDestroyed();
+                if (done()) break;
+            }
+        }
+        finally
+        {
+            RunningAhead = false;
+            StartHeldSounds();
+        }
+    }
+
+    /// <summary>A sound started while running ahead: it sounds at the end only if it would still be heard then.</summary>
+    internal void HoldSound(AudioSource source)
+    {
+        if (!_heldSounds.Contains(source)) _heldSounds.Add(source);
+    }
+
+    private void StartHeldSounds()
+    {
+        foreach (var source in _heldSounds) source.StartIfStillSounding();
+        _heldSounds.Clear();
     }
 
     internal void OnSceneEntered(Scene scene)

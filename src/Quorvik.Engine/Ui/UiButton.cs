@@ -29,6 +29,11 @@ public sealed class UiButton : Component
     /// then would: a run key held through a restart keeps running, where a finger would have to touch again.
     /// </summary>
     public bool takesHeldKeys;
+    /// <summary>
+    /// Its keys (and scripted presses) reach it even while its picture is hidden, a touch still does not:
+    /// a pause key that works while the level holds its HUD back. Its actions decide what a press does then.
+    /// </summary>
+    public bool keysWhileHidden;
 
     public const int ShakeFrames = 18;
 
@@ -42,6 +47,9 @@ public sealed class UiButton : Component
 
     /// <summary>Shown: active, enabled, and its image enabled (a hidden image takes no touches).</summary>
     public bool IsShown => IsLiveOrReady && GetComponent<UiImage>() is { Enabled: true };
+
+    /// <summary>Whether its keys press it now: shown, or hidden and taking its keys all the same.</summary>
+    public bool TakesKeys => IsLiveOrReady && (keysWhileHidden || GetComponent<UiImage>() is { Enabled: true });
 
     private bool IsLiveOrReady => Enabled && Object.ActiveInHierarchy;
 
