@@ -29,9 +29,8 @@ public sealed class GameHost
     private readonly WorldRenderer _world = new();
     private readonly UiRenderer _ui = new();
     private readonly List<InputEvent> _noEvents = [];
-    private readonly List<AudioSource> _heldSounds = [];
     private double _accumulator;
-    private (Func<bool> Done, int MaxFrames)? _runAhead;
+    private (Component By, Func<bool> Done, int MaxFrames)? _runAhead;
 
     public GameHost(IPlatform platform, ComponentRegistry registry, SettingsStore settings, Func<GameHost, ISceneSource> scenes, Action<string>? log = null)
     {
@@ -85,9 +84,10 @@ public sealed class GameHost
     /// holds after one, <paramref name="maxFrames"/> have run, or one of them asks for a scene load. The
     /// scene is then where it would have been had those frames been shown, for a wait the player chose to
     /// skip. Sounds started on the way stay silent; those that would still be sounding at the end
-    /// (looping, or not yet over) start then.
+    /// (looping, or not yet over) start then. A <paramref name="done"/> that throws ends the run, reported
+    /// as a fault of <paramref name="by"/>, the component asking.
     /// </summary>
-    public void RequestRunAhead(Func<bool> done, int maxFrames) => _runAhead = (done, maxFrames);
+    public void RequestRunAhead(Component by, Func<bool> done, int maxFrames) => _runAhead = (by, done, maxFrames);
 
     /// <summary>Drawn last each frame, over the game and its overlay: the app's own notices.</summary>
     public Action<IRenderer>? DrawOver { get; set; }
@@ -99,63 +99,51 @@ public sealed class GameHost
 
         _events.Clear();
         foreach (var input in _inputs) input.Poll(Time.Frame, _events);
-        Touches.Update(_events);
-        Ui.Dispatch(scene, _events);
-
-        scene.StartPending();
-        RunPhysics(scene);
-        RunUpdates(scene);
-        scene.Sequences.ResumeDue();
-        Draw(scene);
-
-        scene.RemoveDestroyed();
+        RunSteps(scene, _events, shown: true);
         if (_runAhead is { } ahead)
         {
             _runAhead = null;
-            RunAhead(scene, ahead.Done, ahead.MaxFrames, realDelta);
+            RunAhead(scene, ahead, realDelta);
         }
         Scenes.CarryOutRequest();
         Platform.Audio.Update();
     }
 
-    private void RunAhead(Scene scene, Func<bool> done, int maxFrames, float realDelta)
+    private void RunAhead(Scene scene, (Component By, Func<bool> Done, int MaxFrames) ahead, float realDelta)
     {
         RunningAhead = true;
         try
         {
-            for (var i = 0; i < maxFrames && Scenes.Requested == null; i++)
+            for (var i = 0; i < ahead.MaxFrames && Scenes.Requested == null; i++)
             {
                 Time.BeginFrameAhead(realDelta);
-                Touches.Update(_noEvents);
-                Ui.Dispatch(scene, _noEvents);
-                scene.StartPending();
-                RunPhysics(scene);
-                RunUpdates(scene);
-                scene.Sequences.ResumeDue();
-                RunGuiPass(scene, GuiPassKind.Layout);
-                RunGuiPass(scene, GuiPassKind.Repaint);
-                Overlay.Flush(null, Time.RealTime);
-                scene.RemoveDestroyed();
-                if (done()) break;
+                RunSteps(scene, _noEvents, shown: false);
+                if (ahead.Done()) break;
             }
+        }
+        catch (Exception e)
+        {
+            Faults.Report(ahead.By, "run ahead", e);
         }
         finally
         {
             RunningAhead = false;
-            StartHeldSounds();
+            foreach (var source in scene.ComponentsOf<AudioSource>()) source.CatchUpAfterRunAhead();
         }
     }
 
-    /// <summary>A sound started while running ahead: it sounds at the end only if it would still be heard then.</summary>
-    internal void HoldSound(AudioSource source)
+    /// <summary>One frame's steps from its input to the leaving of destroyed objects; a frame run ahead draws nothing.</summary>
+    private void RunSteps(Scene scene, List<InputEvent> events, bool shown)
     {
-        if (!_heldSounds.Contains(source)) _heldSounds.Add(source);
-    }
-
-    private void StartHeldSounds()
-    {
-        foreach (var source in _heldSounds) source.StartIfStillSounding();
-        _heldSounds.Clear();
+        Touches.Update(events);
+        Ui.Dispatch(scene, events);
+        scene.StartPending();
+        RunPhysics(scene);
+        RunUpdates(scene);
+        scene.Sequences.ResumeDue();
+        if (shown) Draw(scene);
+        else RunOverlayPasses(scene, null);
+        scene.RemoveDestroyed();
     }
 
     internal void OnSceneEntered(Scene scene)
@@ -211,13 +199,19 @@ public sealed class GameHost
             _world.Draw(scene, renderer, Overlay.Flashes, Time.RealTime);
             _ui.Draw(scene, renderer, Ui, aboveEffects: false, Overlay.Flashes, Time.RealTime);
         }
-        RunGuiPass(scene, GuiPassKind.Layout);
-        RunGuiPass(scene, GuiPassKind.Repaint);
-        Overlay.Flush(renderer, Time.RealTime);
+        RunOverlayPasses(scene, renderer);
         if (renderer != null) _ui.Draw(scene, renderer, Ui, aboveEffects: true, Overlay.Flashes, Time.RealTime);
         Note.Draw(renderer);
         if (renderer != null) DrawOver?.Invoke(renderer);
         renderer?.Present();
+    }
+
+    /// <summary>The immediate-mode overlay: its layout and repaint passes, then what they queued, drawn or (no renderer) let go.</summary>
+    private void RunOverlayPasses(Scene scene, IRenderer? renderer)
+    {
+        RunGuiPass(scene, GuiPassKind.Layout);
+        RunGuiPass(scene, GuiPassKind.Repaint);
+        Overlay.Flush(renderer, Time.RealTime);
     }
 
     private void RunGuiPass(Scene scene, GuiPassKind pass)

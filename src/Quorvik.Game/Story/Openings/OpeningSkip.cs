@@ -52,7 +52,7 @@ public sealed class OpeningSkip : Component, IFrameUpdate
         if (_heldFrames < HoldFrames) return;
         _heldFrames = 0;
         note.Enabled = false;
-        Host.RequestRunAhead(() => HandedOver() || !Controls.InPlay(Scene), MaxFramesAhead);
+        Host.RequestRunAhead(this, () => HandedOver() || !Controls.InPlay(Scene), MaxFramesAhead);
     }
 
     private bool HandedOver() => _openings.TrueForAll(o => o.HandedOver);
