@@ -194,13 +194,15 @@ public sealed class GameHost
     private void Draw(Scene scene)
     {
         var renderer = Platform.Renderer;
+        // The frame may have put a screen up (a death in its routines): what it covers is not drawn even now.
+        Ui.RefreshScreens(scene);
         if (renderer != null)
         {
             _world.Draw(scene, renderer, Overlay.Flashes, Time.RealTime);
-            _ui.Draw(scene, renderer, Ui, aboveEffects: false, Overlay.Flashes, Time.RealTime);
+            _ui.Draw(scene, renderer, Ui, onTop: false, Overlay.Flashes, Time.RealTime);
         }
         RunOverlayPasses(scene, renderer);
-        if (renderer != null) _ui.Draw(scene, renderer, Ui, aboveEffects: true, Overlay.Flashes, Time.RealTime);
+        if (renderer != null) _ui.Draw(scene, renderer, Ui, onTop: true, Overlay.Flashes, Time.RealTime);
         Note.Draw(renderer);
         if (renderer != null) DrawOver?.Invoke(renderer);
         renderer?.Present();

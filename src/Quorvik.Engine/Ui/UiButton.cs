@@ -48,6 +48,16 @@ public sealed class UiButton : Component
     /// <summary>Shown: active, enabled, and its image enabled (a hidden image takes no touches).</summary>
     public bool IsShown => IsLiveOrReady && GetComponent<UiImage>() is { Enabled: true };
 
+    public bool IsBoundTo(string key)
+    {
+        foreach (var k in keys)
+            if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    /// <summary>Shown, and not under a screen that is up over the game: what a press reaches.</summary>
+    public bool TakesInput => IsShown && !Host.Ui.Covers(this);
+
     /// <summary>Whether its keys press it now: shown, or hidden and taking its keys all the same.</summary>
     public bool TakesKeys => IsLiveOrReady && (keysWhileHidden || GetComponent<UiImage>() is { Enabled: true });
 

@@ -23,13 +23,24 @@ public sealed class UiEventSystem
 
     private readonly Func<Vector2> _screenSize;
 
-    public UiFocus Focus { get; } = new();
+    private readonly UiScreens _screens = new();
+
+    /// <summary>Whether a screen over the game (the death or pause screen) is up and the button is not on it: then it is neither pressed nor drawn.</summary>
+    public bool Covers(UiButton button) => _screens.Covers(button);
+
+    internal void RefreshScreens(Scene scene) => _screens.Refresh(scene);
+
+    public UiFocus Focus { get; }
 
     /// <summary>True from a key or pad button until the next touch or click: the touch controls then draw small.</summary>
     public bool UsingKeys { get; private set; }
 
     /// <summary>Pointers come in screen pixels; buttons are laid out on the canvas, scaled as it is drawn.</summary>
-    internal UiEventSystem(Func<Vector2> screenSize) => _screenSize = screenSize;
+    internal UiEventSystem(Func<Vector2> screenSize)
+    {
+        _screenSize = screenSize;
+        Focus = new UiFocus(_screens);
+    }
 
     private Vector2 ScreenToCanvas(Vector2 screen) => screen / UiRect.CanvasScale(_screenSize());
 
@@ -55,6 +66,7 @@ public sealed class UiEventSystem
 
     internal void Dispatch(Scene scene, List<InputEvent> events)
     {
+        _screens.Refresh(scene);
         Focus.Refresh(scene);
         foreach (var e in events)
         {
@@ -81,6 +93,7 @@ public sealed class UiEventSystem
                     KeyInUse(e.Name);
                     _keysDown.Add(e.Name);
                     if (PressKey(scene, e.Name)) break;
+                    if (_screens.IgnoresPlayKeys && UiScreens.IsPlayKey(scene, e.Name)) break;
                     if (UiFocus.IsMoveKey(e.Name)) Focus.Move(scene, e.Name, ShiftDown);
                     else if (UiFocus.IsPressKey(e.Name) && !_keyPresses.ContainsKey(e.Name) && Focus.ForPress(scene) is { } focused)
                     {
@@ -98,7 +111,7 @@ public sealed class UiEventSystem
                     }
                     break;
                 case InputKind.ButtonPress:
-                    if (scene.Find(e.Name)?.GetComponent<UiButton>() is { } target && target.TakesKeys)
+                    if (scene.Find(e.Name)?.GetComponent<UiButton>() is { } target && _screens.TakesKeys(target))
                     {
                         // A press of a button the script already holds lets go of it first, as a finger would.
                         if (_scriptPresses.Remove(e.Name, out var stillHeld)) stillHeld.Release(stillHeld.TakesKeys);
@@ -112,8 +125,12 @@ public sealed class UiEventSystem
             }
         }
         if (_keysDown.Count > _keyPresses.Count) PressHeldKeys(scene);
-        // A press may have switched panels: the new one's first button is focused in the same frame.
-        if (events.Count > 0) Focus.Refresh(scene);
+        // A press may have switched panels, or put a screen up: the new one's first button is focused in the same frame.
+        if (events.Count > 0)
+        {
+            _screens.Refresh(scene);
+            Focus.Refresh(scene);
+        }
     }
 
     /// <summary>A new scene starts with nothing pressed: presses of the old scene's buttons are dropped (keys still down stay down).</summary>
@@ -137,7 +154,7 @@ public sealed class UiEventSystem
         List<UiButton>? pressed = null;
         foreach (var b in scene.ComponentsOf<UiButton>())
         {
-            if (!b.TakesKeys || (alreadyDown && !b.takesHeldKeys) || !BoundTo(b, key)) continue;
+            if (!_screens.TakesKeys(b) || (alreadyDown && !b.takesHeldKeys) || !b.IsBoundTo(key)) continue;
             pressed ??= _spareLists.Count > 0 ? _spareLists.Pop() : [];
             pressed.Add(b);
         }
@@ -154,18 +171,11 @@ public sealed class UiEventSystem
             if (!_keyPresses.ContainsKey(key)) PressKey(scene, key, alreadyDown: true);
     }
 
-    private static bool BoundTo(UiButton b, string key)
-    {
-        foreach (var k in b.keys)
-            if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return true;
-        return false;
-    }
-
-    private static UiButton? TopmostShownAt(Scene scene, Vector2 canvasPoint)
+    private UiButton? TopmostShownAt(Scene scene, Vector2 canvasPoint)
     {
         var buttons = scene.ComponentsOf<UiButton>();
         for (var i = buttons.Count - 1; i >= 0; i--)
-            if (buttons[i].IsShown && Contains(buttons[i], canvasPoint)) return buttons[i];
+            if (_screens.Takes(buttons[i]) && Contains(buttons[i], canvasPoint)) return buttons[i];
         return null;
     }
 

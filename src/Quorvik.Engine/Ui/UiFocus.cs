@@ -24,6 +24,9 @@ public sealed class UiFocus
     ];
 
     private readonly List<UiButton> _candidates = [];
+    private readonly UiScreens _screens;
+
+    internal UiFocus(UiScreens screens) => _screens = screens;
 
     public UiButton? Current { get; private set; }
 
@@ -100,7 +103,7 @@ public sealed class UiFocus
     /// <summary>A new scene: the focus starts over on its first button, still shown to whoever plays by keys.</summary>
     internal void Reset() => Current = null;
 
-    internal static bool Eligible(UiButton b) => b.focusable && b.IsShown;
+    internal bool Eligible(UiButton b) => b.focusable && _screens.Takes(b);
 
     private void Collect(Scene scene)
     {

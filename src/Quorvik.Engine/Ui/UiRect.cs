@@ -23,8 +23,13 @@ public sealed class UiRect : Component
     public Vector2 position;
     public Vector2 size = new(100, 100);
     public bool stretch;
-    /// <summary>Drawn above the overlay's full-screen fades and flashes instead of under them.</summary>
-    public bool aboveEffects;
+    /// <summary>
+    /// Part of a screen over the game (the death or pause screen): drawn after everything else, fades and
+    /// flashes included, and while it shows, only its own buttons take input (<see cref="UiScreens"/>).
+    /// </summary>
+    public bool onTop;
+    /// <summary>On a screen that comes up by surprise (a death): the run and jump keys leave its focus alone.</summary>
+    public bool ignoresPlayKeys;
 
     private static readonly Rect Canvas = new(0, 0, ReferenceWidth, ReferenceHeight);
 

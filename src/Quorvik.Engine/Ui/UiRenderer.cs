@@ -8,8 +8,9 @@ namespace Quorvik.Engine.Ui;
 /// Draws the canvas in scene order, scaled from the reference size to the screen. A label marked
 /// <see cref="UiText.hidesWithImage"/> shows only while its object's image does. The focused button gets a
 /// frame while the focus is in use, a refused press shakes its button, and the touch controls draw small
-/// and faint while keys drive the game. Rectangles marked above effects (the pause screen) are drawn after
-/// the full-screen fades, so no fade hides them. Images marked as flashes go through the flash limit.
+/// and faint while keys drive the game. The screens over the game (the death and pause screens, marked
+/// on top) are drawn after everything else, the full-screen fades and flashes included, so nothing the
+/// game draws covers them, and the buttons beneath a screen that is up are not drawn. Images marked as flashes go through the flash limit.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -21,8 +22,8 @@ internal sealed class UiRenderer
 
     private int _pass;
 
-    /// <summary>One of the canvas's two layers: under the overlay's fades and flashes, or above them.</summary>
-    public void Draw(Scene scene, IRenderer renderer, UiEventSystem events, bool aboveEffects, FlashLimiter flashes, double realTime)
+    /// <summary>One of the canvas's two layers: under the overlay's fades and flashes, or the screens over everything.</summary>
+    public void Draw(Scene scene, IRenderer renderer, UiEventSystem events, bool onTop, FlashLimiter flashes, double realTime)
     {
         var pass = ++_pass;
         var scale = UiRect.CanvasScale(renderer.ScreenSize);
@@ -32,7 +33,7 @@ internal sealed class UiRenderer
         {
             var rect = rects[i];
             // The rectangle's own flags first: the other layer's rectangles are passed over without visiting their objects.
-            if (rect.aboveEffects != aboveEffects || !rect.Enabled || !rect.Object.ActiveInHierarchy) continue;
+            if (rect.onTop != onTop || !rect.Enabled || !rect.Object.ActiveInHierarchy) continue;
             var image = rect.Image.On(rect.Object);
             var shownImage = image is { Enabled: true } ? image : null;
             var label = rect.Label.On(rect.Object) is { Enabled: true } l && l.text.Length > 0 && !(l.hidesWithImage && image is { Enabled: false }) ? l : null;
@@ -41,8 +42,9 @@ internal sealed class UiRenderer
             if (!(textScale > 0)) label = null;
             // Most of a screen's rectangles are hidden panels and captions: their places are not worked out.
             if (shownImage == null && label == null) continue;
-            var r = rect.CanvasRectDuring(pass);
             var button = rect.Button.On(rect.Object);
+            if (button != null && events.Covers(button)) continue;
+            var r = rect.CanvasRectDuring(pass);
             var alpha = 1f;
             if (button is { touchControl: true } && events.UsingKeys)
             {
@@ -54,7 +56,7 @@ internal sealed class UiRenderer
             if (shownImage != null && Opacity(shownImage, alpha, flashes, realTime) is { } shown)
             {
                 renderer.DrawImage(SpriteOf(shownImage, button), screen, Faded(shownImage.color, shown));
-                if (button != null && button == focused && UiFocus.Eligible(button)) DrawFrame(renderer, screen, FocusFrame * scale);
+                if (button != null && button == focused && events.Focus.Eligible(button)) DrawFrame(renderer, screen, FocusFrame * scale);
             }
             if (label != null)
                 renderer.DrawText(label.font, label.text, screen, label.fontSize * textScale, Faded(label.color, alpha), label.alignment, label.outline * textScale);

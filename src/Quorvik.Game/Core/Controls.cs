@@ -87,7 +87,7 @@ public static class Controls
 
     /// <summary>Whether the player is playing: neither the death screen nor the pause screen is up.</summary>
     public static bool InPlay(Scene scene) =>
-        OptionalImage(scene, DeathScreen.RektName) is not { Enabled: true }
+        !DeathScreen.IsShown(scene)
         && scene.Find(PauseName)?.GetComponent<pausescript>() is not { ispaused: true };
 
     /// <summary>Stops the hero's run: both ramps back to 0 and the Left and Right hold components off.</summary>

@@ -22,12 +22,17 @@ internal static class DeathScreen
     /// </summary>
     public const int PressesAfterFrames = 30;
 
-    /// <summary>Whether the death screen is up: the hero died and has not been given another go.</summary>
-    public static bool IsShown(Scene scene) => Controls.Image(scene, RektName).Enabled;
+    /// <summary>
+    /// Whether the death screen is up: the hero died and has not been given another go. From then on the
+    /// level is lost: nothing of it may complete it, pay points, save progress or load another scene; only
+    /// the screen's own retry, skip and menu buttons lead on. Scenes without one (the menus) are never lost.
+    /// </summary>
+    public static bool IsShown(Scene scene) => Controls.OptionalImage(scene, RektName) is { Enabled: true };
 
     public static void Show(Player hero)
     {
         var scene = hero.Scene;
+        hero.dead = true;
         Controls.Required<FadeGui>(scene, RektName).Enabled = true;
         if (hero.horn != null) hero.GetComponent<AudioSource>()?.Play(hero.horn);
         Controls.Image(scene, RektName).Enabled = true;

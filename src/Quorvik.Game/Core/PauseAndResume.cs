@@ -8,7 +8,7 @@ namespace Quorvik.Game.Core;
 /// The pause button: the game stops (speed 0), the controls, the points line and a shown fire button
 /// hide and the pause screen shows. The pause button and the health picture stay; sound goes on. Its
 /// keys pause at any moment of the level, also while an opening or a scene holds the HUD back and the
-/// button is hidden; behind the death screen there is nothing to pause.
+/// button is hidden (the death and pause screens, when up, take its keys for themselves).
 /// </summary>
 public sealed class pausescript : Component
 {
@@ -27,7 +27,6 @@ public sealed class pausescript : Component
 
     public void pause()
     {
-        if (ispaused || Controls.OptionalImage(Scene, DeathScreen.RektName) is { Enabled: true }) return;
         ispaused = true;
         Host.Time.Speed = 0;
         HeldBack = GetComponent<UiImage>() is { Enabled: true } ? null : PauseScreen.ControlsState.Read(Scene);

@@ -53,6 +53,14 @@ public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerList
         anim?.SetBool("Grounded", grounded);
         anim?.SetFloat("Speed", Math.Abs(body.Velocity.X));
 
+        // A dead hero takes no more orders: a run key still held under the death screen runs him nowhere.
+        if (!dead) Steer();
+        CheckHealth();
+    }
+
+    private void Steer()
+    {
+        var body = Body;
         var left = Left;
         var right = Right;
         if (MayTurnLeft && left.holding) Face(-1);
@@ -72,13 +80,12 @@ public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerList
                 body.AddForce(new Vector2(0, jumpPower / AirJumpDivisor));
             }
         }
+    }
 
+    private void CheckHealth()
+    {
         if (curHealth > maxHealth) curHealth = maxHealth;
-        if (curHealth <= 0 && !dead)
-        {
-            Die();
-            dead = true;
-        }
+        if (curHealth <= 0 && !dead) Die();
     }
 
     // Facing flips the sign of his width only: a mushroom's growth stays whichever way he runs.
@@ -94,8 +101,8 @@ public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerList
         var body = Body;
         if (grounded) body.Velocity = new Vector2(GroundDamping * body.Velocity.X, body.Velocity.Y);
 
-        var r = Right.spood;
-        var l = Left.spood;
+        var r = dead ? 0 : Right.spood;
+        var l = dead ? 0 : Left.spood;
         if (l == 0) body.AddForce(new Vector2(speed * r, 0));
         if (r == 0) body.AddForce(new Vector2(-speed * l, 0));
 
@@ -112,8 +119,14 @@ public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerList
         if (wow != null) GetComponent<AudioSource>()?.Play(wow);
     }
 
-    /// <summary>Shows the death screen. The level goes on underneath; the hero's physics and the game speed are untouched.</summary>
-    public void Die() => DeathScreen.Show(this);
+    /// <summary>
+    /// Shows the death screen, once: whoever kills him, he is dead from then on. The level goes on
+    /// underneath; the hero's physics and the game speed are untouched, but he no longer runs or jumps.
+    /// </summary>
+    public void Die()
+    {
+        if (!dead) DeathScreen.Show(this);
+    }
 
     private bool MayTurnLeft => !loomyboss && !dreggboss && !Scenes.HeroFacesRightOnly(Scene.Index);
 

@@ -6,6 +6,7 @@ namespace Quorvik.Game.Core;
 /// <summary>
 /// The saved progress a level's end writes: the furthest level (and endless modes) raised, never
 /// lowered, and the points of this visit. Goal items and the bosses that close a level use it alike.
+/// Once the hero is dead the level is lost, and none of it is written, nor is the next scene loaded.
 /// </summary>
 public static class Progress
 {
@@ -18,13 +19,34 @@ public static class Progress
     public static int ReachModes(GameHost host, int modes) => Raise(host, SavedKeys.Mod, SavedKeys.ModDefault, modes);
 
     /// <summary>The points of this visit replace the saved ones, higher or lower.</summary>
-    public static void SavePoints(Scene scene) =>
+    public static void SavePoints(Scene scene)
+    {
+        if (DeathScreen.IsShown(scene)) return;
         scene.Host.Settings.SetInt(SavedKeys.SwagPoints, Controls.Required<gameMaster>(scene, gameMaster.ObjectName).points);
+    }
+
+    /// <summary>A best score written back when <paramref name="count"/> has reached it (the caller compares).</summary>
+    public static void SaveBest(Scene scene, string key, int count)
+    {
+        if (!DeathScreen.IsShown(scene)) scene.Host.Settings.SetInt(key, count);
+    }
+
+    /// <summary>What a level's own ending loads next: nothing while the death screen is up.</summary>
+    public static void LoadNext(Scene scene, int index)
+    {
+        if (DeathScreen.IsShown(scene))
+        {
+            scene.Host.Log($"scene {scene.Index}: the hero is dead, so the level's ending does not load scene {index}");
+            return;
+        }
+        scene.Host.Scenes.Load(index);
+    }
 
     /// <summary>Reads a saved count, raises it to at least <paramref name="reached"/>, and writes it back, changed or not.</summary>
     private static int Raise(GameHost host, string key, int defaultValue, int reached)
     {
         var value = host.Settings.GetInt(key, defaultValue);
+        if (DeathScreen.IsShown(host.Scene)) return value;
         if (value <= reached) value = reached;
         host.Settings.SetInt(key, value);
         return value;

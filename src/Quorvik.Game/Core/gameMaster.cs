@@ -19,8 +19,15 @@ public sealed class gameMaster : Component, IFrameUpdate
     protected override void Start() =>
         points = Host.Settings.GetInt(SavedKeys.SwagPoints, SavedKeys.SwagPointsDefault);
 
-    /// <summary>Adds won points; the count stops at the largest number it can hold instead of wrapping negative.</summary>
-    public void AddPoints(int won) => points = (int)Math.Clamp((long)points + won, int.MinValue, int.MaxValue);
+    /// <summary>
+    /// Adds won points; the count stops at the largest number it can hold instead of wrapping negative.
+    /// A dead hero wins nothing: a shot or a coin that lands under the death screen pays nothing.
+    /// </summary>
+    public void AddPoints(int won)
+    {
+        if (DeathScreen.IsShown(Scene)) return;
+        points = (int)Math.Clamp((long)points + won, int.MinValue, int.MaxValue);
+    }
 
     public void Update()
     {

@@ -164,18 +164,19 @@ public class PlayerTests
     }
 
     [Fact]
-    public void A_direct_Die_leaves_dead_false_so_the_health_check_calls_it_again()
+    public void A_direct_Die_kills_him_at_once_and_nothing_shows_the_death_screen_twice()
     {
         var game = PlayKit.Game();
         var hero = Hero(game);
         hero.curHealth = 0;
 
         hero.Die();
-        Assert.False(hero.dead);
+        Assert.True(hero.dead);
+        game.Step();
+        hero.Die();
         game.Step();
 
-        Assert.True(hero.dead);
-        Assert.Equal(2, game.Host.Audio.CountOf("horn"));
+        Assert.Equal(1, game.Host.Audio.CountOf("horn"));
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public class ReplayTests
         }
     }
 
-    private static Dictionary<string, string> Expectations(string path)
+    internal static Dictionary<string, string> Expectations(string path)
     {
         var result = Pairs(path, "# expect ", required: true);
         if (!result.ContainsKey("frames")) throw new InvalidDataException($"{path}: the expect line needs frames=N");
@@ -83,7 +83,7 @@ public class ReplayTests
     }
 
     /// <summary>The KEY=VALUE pairs of the script's first line that starts with <paramref name="prefix"/>.</summary>
-    private static Dictionary<string, string> Pairs(string path, string prefix, bool required)
+    internal static Dictionary<string, string> Pairs(string path, string prefix, bool required)
     {
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
         var line = File.ReadLines(path).FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));

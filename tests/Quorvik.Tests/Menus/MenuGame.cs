@@ -112,7 +112,7 @@ public sealed class MenuGame : IDisposable
 
     /// <summary>The buttons that take touches now: image and button enabled on an active object.</summary>
     public SortedSet<string> ShownButtons() =>
-        new(Scene.ComponentsOf<UiButton>().Where(b => b.IsShown).Select(b => b.Object.Name), StringComparer.Ordinal);
+        new(Scene.ComponentsOf<UiButton>().Where(b => b.TakesInput).Select(b => b.Object.Name), StringComparer.Ordinal);
 
     public int Plays(string clip) => Host.Audio.CountOf(clip);
 

@@ -67,7 +67,7 @@ public sealed class CountdownTests
     }
 
     [Fact]
-    public void Dying_of_something_else_hides_the_label_at_once_and_the_count_still_kills_at_zero()
+    public void Dying_of_something_else_hides_the_label_at_once_and_the_count_at_zero_kills_no_one_twice()
     {
         var (game, label, countdown) = Level();
         var hero = game.Get<Player>(PlayKit.Hero);
@@ -77,7 +77,7 @@ public sealed class CountdownTests
         Assert.True(seen[299].shown);
         Assert.All(seen.Skip(300), s => Assert.False(s.shown));
         Assert.Equal(" 0 : 10", seen[19 * 60 + 30].text);
-        Assert.Equal([300L, DeathFrame], game.Host.Audio.Plays.Where(p => p.clip == "horn").Select(p => p.frame));
+        Assert.Equal([300L], game.Host.Audio.Plays.Where(p => p.clip == "horn").Select(p => p.frame));
         Assert.True(countdown.dead);
     }
 }

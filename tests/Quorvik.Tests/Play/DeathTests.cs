@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvik.Engine.Input;
 using Quorvik.Engine.Physics;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
@@ -117,6 +118,46 @@ public sealed class DeathTests
         game.Object(Hero).Transform.Position = new Vector3(above, 0);
         game.Step(60);
         Assert.Equal(1, game.Host.Audio.CountOf("horn"));
+        Assert.Empty(game.Faults);
+    }
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("R")]
+    [InlineData("GamepadStart")]
+    public void A_dead_hero_stops_and_the_keys_he_ran_and_jumped_with_press_nothing_on_the_death_screen(string retryKey)
+    {
+        var game = TestGame.Real(2);
+        game.PlayOpening();
+        game.Input.Add(InputEvent.Key("Right", true));
+        game.Step(90);
+        var hero = game.Get<Player>(Hero);
+        var body = game.Get<RigidBody>(Hero);
+        Assert.True(body.Velocity.X > 1, "he runs");
+
+        hero.Die();
+        game.Step(60);
+        Assert.True(Math.Abs(body.Velocity.X) < 0.01f, $"still running at {body.Velocity.X}");
+        var x = game.Object(Hero).Transform.Position.X;
+
+        // Long after the death screen takes presses, the player keeps at it: run, jump, run the other way.
+        foreach (var key in new[] { "Right", "Space", "Right", "W", "Left", "Up", "D", "Space", "GamepadA", "GamepadDpadRight", "GamepadA" })
+        {
+            game.Input.Add(InputEvent.Key("Right", false));
+            game.Input.Add(InputEvent.Key(key, true));
+            game.Step(6);
+            game.Input.Add(InputEvent.Key(key, false));
+            game.Step(10);
+        }
+        Assert.Equal(x, game.Object(Hero).Transform.Position.X, 2);
+        Assert.Null(game.Host.Scenes.Requested);
+        Assert.Equal(0, game.Host.Services.Get<Quorvik.Engine.Services.IInterstitialAds>().Shown);
+        Assert.Same(game.Get<UiButton>("Retry"), game.Host.Ui.Focus.Current);
+
+        game.Input.Add(InputEvent.Key(retryKey, true));
+        game.Step();
+        game.Input.Add(InputEvent.Key(retryKey, false));
+        game.Step();
+        Assert.Equal(1, game.Settings.GetInt("retrynum", 0));
         Assert.Empty(game.Faults);
     }
 }

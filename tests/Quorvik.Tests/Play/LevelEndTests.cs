@@ -82,7 +82,7 @@ public sealed class LevelEndTests
     }
 
     [Fact]
-    public void Level_11_ends_in_the_standard_way_even_if_the_hero_dies_during_it()
+    public void Level_11_is_lost_if_the_hero_dies_during_its_ending_nothing_saved_or_loaded()
     {
         using var game = new MenuGame(15, [("Lev", 9)]);
         game.Step(30);
@@ -96,10 +96,9 @@ public sealed class LevelEndTests
         Assert.True(game.Game.Get<Player>(Hero).dead);
 
         StepTo(game, touched + 4 * Second);
-        Assert.True(game.Game.Get<FadeOut>(Hero).Enabled);
-        Assert.Equal(11, game.Settings.GetInt("Lev", -1));
-        Assert.Equal(2 * Second, game.FramesUntilLoadOf(16));
-        Assert.Equal(1, game.Plays("ooh"));
+        game.AssertNoLoadFor(10 * Second);
+        Assert.Equal(9, game.Settings.GetInt("Lev", -1));
+        Assert.Equal(-1, game.Settings.GetInt("swagpoints", -1));
     }
 
     /// <summary>Frames of game time at 60 frames a second.</summary>

@@ -35,7 +35,9 @@ public sealed class PauseTests
 
         Assert.Equal(0f, game.Host.Time.Speed);
         Assert.True(game.Game.Get<pausescript>("pause").ispaused);
-        Assert.Equal(["3spooky5me", "pause", "pausesettings", "restart", "resume"], game.ShownButtons());
+        // The pause button itself stays, as the pause leaves it, under the screen: only the screen's own buttons take presses.
+        Assert.Equal(["3spooky5me", "pausesettings", "restart", "resume"], game.ShownButtons());
+        Assert.True(game.Image("pause").Enabled);
         Assert.All(PauseScreen, name => Assert.True(game.Image(name).Enabled, name));
         Assert.All(Controls, name => Assert.False(HoldEnabled(game.Game, name), name));
         Assert.False(game.Label("PointText").Enabled);

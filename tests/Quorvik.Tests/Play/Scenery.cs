@@ -25,7 +25,7 @@ public static class Scenery
 
     /// <summary>The buttons that take touches now: image and button enabled on an active object.</summary>
     public static SortedSet<string> ShownButtons(this TestGame game) =>
-        new(game.Scene.ComponentsOf<UiButton>().Where(b => b.IsShown).Select(b => b.Object.Name), StringComparer.Ordinal);
+        new(game.Scene.ComponentsOf<UiButton>().Where(b => b.TakesInput).Select(b => b.Object.Name), StringComparer.Ordinal);
 
     /// <summary>A body that is not the hero, made while the level runs (body first, so the box joins it).</summary>
     public static RigidBody Crate(this TestGame game, Vector2 at)

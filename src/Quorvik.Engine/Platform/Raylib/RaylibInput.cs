@@ -46,7 +46,7 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
     private readonly List<KeyboardKey> _releaseNextFrame = [];
     private readonly HashSet<KeyboardKey> _pressedThisFrame = [];
     private readonly List<GlfwMouseQueue.ButtonEvent> _buttons = [];
-    private Vector2 _lastMouse;
+    private Vector2 _lastRawMouse;
     private bool _mouseRightDown, _mouseRightPressedThisFrame, _releaseMouseRightNextFrame;
 
     public void Poll(long frame, List<InputEvent> into)
@@ -58,7 +58,11 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
 
     private void PollMouse(List<InputEvent> into)
     {
-        var p = windowToScreen(GetMousePosition());
+        var raw = GetMousePosition();
+        var p = windowToScreen(raw);
+        // Only the mouse itself moves the pointer: a resize or a fullscreen switch under a still mouse
+        // changes where it maps to (or where it sits in the window), and must not move the focus.
+        var moved = raw != _lastRawMouse && !IsWindowResized();
         _mouseRightPressedThisFrame = false;
         if (_releaseMouseRightNextFrame) MouseRight(false, into);
         if (GlfwMouseQueue.Installed)
@@ -72,17 +76,17 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
                 else if (b.Button == (int)MouseButton.Right)
                     MouseRight(b.Down, into);
             }
-            if (p != _lastMouse) into.Add(InputEvent.Move(0, p));
+            if (moved) into.Add(InputEvent.Move(0, p));
         }
         else
         {
             if (IsMouseButtonPressed(MouseButton.Left)) into.Add(InputEvent.Down(0, p));
-            else if (p != _lastMouse) into.Add(InputEvent.Move(0, p));
+            else if (moved) into.Add(InputEvent.Move(0, p));
             if (IsMouseButtonReleased(MouseButton.Left)) into.Add(InputEvent.Up(0, p));
             if (IsMouseButtonPressed(MouseButton.Right)) MouseRight(true, into);
             if (IsMouseButtonReleased(MouseButton.Right)) MouseRight(false, into);
         }
-        _lastMouse = p;
+        _lastRawMouse = raw;
     }
 
     /// <summary>

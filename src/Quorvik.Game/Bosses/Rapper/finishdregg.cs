@@ -65,7 +65,7 @@ public sealed class finishdregg : Component
         }
         yield return Wait.For(9);
 
-        Host.Scenes.Load(Scenes.PartOneMenu);
+        Progress.LoadNext(Scene, Scenes.PartOneMenu);
     }
 
     private void Animate(string name)

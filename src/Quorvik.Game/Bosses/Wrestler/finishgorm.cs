@@ -79,7 +79,7 @@ public sealed class finishgorm : Component, IFrameUpdate
         yield return Wait.For(2);
 
         Progress.SavePoints(Scene);
-        Host.Scenes.Load(Scene.Index + 1);
+        Progress.LoadNext(Scene, Scene.Index + 1);
     }
 
     public void Update() =>

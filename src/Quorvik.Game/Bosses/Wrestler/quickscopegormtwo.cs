@@ -42,6 +42,6 @@ public sealed class quickscopegormtwo : Component
         yield return Wait.For(2);
 
         Progress.SavePoints(Scene);
-        Host.Scenes.Load(Scene.Index + 1);
+        Progress.LoadNext(Scene, Scene.Index + 1);
     }
 }

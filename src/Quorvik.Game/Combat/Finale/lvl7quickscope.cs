@@ -79,6 +79,6 @@ public sealed class lvl7quickscope : Component
         yield return Wait.For(SavedFor);
 
         Progress.SavePoints(Scene);
-        Host.Scenes.Load(Scene.Index + 1);
+        Progress.LoadNext(Scene, Scene.Index + 1);
     }
 }

@@ -76,6 +76,6 @@ public sealed class finishboi2 : Component
         Progress.SavePoints(Scene);
         yield return Wait.For(2);
 
-        Host.Scenes.Load(Scene.Index + 1);
+        Progress.LoadNext(Scene, Scene.Index + 1);
     }
 }

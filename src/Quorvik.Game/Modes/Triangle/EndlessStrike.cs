@@ -52,7 +52,7 @@ public sealed class EndlessStrike(EndlessStrike.Side side) : TriangleStrike, IFr
         highscore = Host.Settings.GetInt(SavedKeys.HighscoreLoomy, SavedKeys.HighscoreLoomyDefault);
         if (counter.loomiesrekt < highscore) return;
         highscore = counter.loomiesrekt;
-        Host.Settings.SetInt(SavedKeys.HighscoreLoomy, highscore);
+        Progress.SaveBest(Scene, SavedKeys.HighscoreLoomy, highscore);
     }
 
     protected override void AfterKill(TriangleBoss boss)

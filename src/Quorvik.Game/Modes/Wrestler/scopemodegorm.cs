@@ -24,7 +24,7 @@ public sealed class scopemodegorm : WrestlerStrike<gormmode>, IFrameUpdate
     {
         saved = true;
         zwipavoided++;
-        if (zwipavoided >= highscore) Host.Settings.SetInt(SavedKeys.HighscoreGorm, zwipavoided);
+        if (zwipavoided >= highscore) Progress.SaveBest(Scene, SavedKeys.HighscoreGorm, zwipavoided);
     }
 
     public void Update()

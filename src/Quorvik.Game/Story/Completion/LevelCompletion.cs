@@ -117,7 +117,7 @@ public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListene
     /// <summary>The points of this visit replace the saved ones, higher or lower.</summary>
     protected void SavePoints() => Progress.SavePoints(Scene);
 
-    protected void LoadNext() => Host.Scenes.Load(NextScene);
+    protected void LoadNext() => Progress.LoadNext(Scene, NextScene);
 }
 
 /// <summary>A member that also unlocks an endless mode: "Mod" is raised the same way as "Lev".</summary>
