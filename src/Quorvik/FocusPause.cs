@@ -5,8 +5,9 @@ using Quorvik.Engine.Ui;
 namespace Quorvik.App;
 
 /// <summary>
-/// When the window loses focus during play, the game pauses itself the way the pause button would: the
-/// button is pressed and released for the player, if it is showing and the game is running.
+/// When the window loses focus during play, the game pauses itself the way the pause key would: the
+/// button is pressed and released for the player, if it takes its keys now (an opening that hides it
+/// still pauses) and the game is running.
 /// </summary>
 internal sealed class FocusPause(GameHost host) : IInputSource
 {
@@ -18,7 +19,7 @@ internal sealed class FocusPause(GameHost host) : IInputSource
     public void Observe(bool focused)
     {
         if (_wasFocused && !focused && host.Time.Speed != 0
-            && host.Scenes.Current?.Find(PauseButton)?.GetComponent<UiButton>() is { IsShown: true })
+            && host.Scenes.Current?.Find(PauseButton)?.GetComponent<UiButton>() is { TakesKeys: true })
             _releaseIn = 1;
         _wasFocused = focused;
     }

@@ -23,15 +23,25 @@ public sealed class GameClock
     /// <summary>Game seconds since the app started: frozen while the speed is 0.</summary>
     public double GameTime { get; private set; }
     public double RealTime { get; private set; }
-    /// <summary>Number of the frame being run: the first frame is 0.</summary>
+    /// <summary>Number of the frame being shown: the first frame is 0. Input scripts, recordings and reports count these.</summary>
     public long Frame { get; private set; } = -1;
 
+    /// <summary>Every frame the game has run, the ones run ahead unseen as well: what "once a frame" means to the game's own routines.</summary>
+    internal long FramesRun { get; private set; } = -1;
+
     internal void BeginFrame(float realDelta)
+    {
+        BeginFrameAhead(realDelta);
+        Frame++;
+    }
+
+    /// <summary>A frame run ahead within the shown one: time goes on, the shown frame's number stays.</summary>
+    internal void BeginFrameAhead(float realDelta)
     {
         UnscaledDeltaTime = Math.Clamp(realDelta, 0f, MaxRealDelta);
         DeltaTime = UnscaledDeltaTime * Speed;
         GameTime += DeltaTime;
         RealTime += UnscaledDeltaTime;
-        Frame++;
+        FramesRun++;
     }
 }

@@ -16,7 +16,7 @@ namespace Quorvik.Engine.Core;
 /// physics-step routines, steps the world and delivers that step's trigger reports; (4) per-frame
 /// routines, then animators; (5) timed sequences whose wait is over; (6) drawing: world, image effects,
 /// UI canvas, the overlay's layout and repaint passes, then the canvas drawn above effects and the screen
-/// note; (7) end of frame: destroyed objects leave,
+/// note; (7) end of frame: destroyed objects leave, a requested run ahead is run (<see cref="RequestRunAhead"/>),
 /// then a requested scene load is carried out.
 /// </summary>
 public sealed class GameHost
@@ -28,7 +28,9 @@ public sealed class GameHost
     private readonly List<InputEvent> _events = [];
     private readonly WorldRenderer _world = new();
     private readonly UiRenderer _ui = new();
+    private readonly List<InputEvent> _noEvents = [];
     private double _accumulator;
+    private (Component By, Func<bool> Done, int MaxFrames)? _runAhead;
 
     public GameHost(IPlatform platform, ComponentRegistry registry, SettingsStore settings, Func<GameHost, ISceneSource> scenes, Action<string>? log = null)
     {
@@ -73,6 +75,20 @@ public sealed class GameHost
 
     public void AddInput(IInputSource source) => _inputs.Add(source);
 
+    /// <summary>True while frames are being run ahead: sounds started then are held back (see <see cref="RequestRunAhead"/>).</summary>
+    public bool RunningAhead { get; private set; }
+
+    /// <summary>
+    /// Asks for the scene to be run ahead at the end of this frame: whole frames, one after another, with
+    /// no new input (keys and touches stay as they are) and nothing drawn, until <paramref name="done"/>
+    /// holds after one, <paramref name="maxFrames"/> have run, or one of them asks for a scene load. The
+    /// scene is then where it would have been had those frames been shown, for a wait the player chose to
+    /// skip. Sounds started on the way stay silent; those that would still be sounding at the end
+    /// (looping, or not yet over) start then. A <paramref name="done"/> that throws ends the run, reported
+    /// as a fault of <paramref name="by"/>, the component asking.
+    /// </summary>
+    public void RequestRunAhead(Component by, Func<bool> done, int maxFrames) => _runAhead = (by, done, maxFrames);
+
     /// <summary>Drawn last each frame, over the game and its overlay: the app's own notices.</summary>
     public Action<IRenderer>? DrawOver { get; set; }
 
@@ -83,18 +99,51 @@ public sealed class GameHost
 
         _events.Clear();
         foreach (var input in _inputs) input.Poll(Time.Frame, _events);
-        Touches.Update(_events);
-        Ui.Dispatch(scene, _events);
+        RunSteps(scene, _events, shown: true);
+        if (_runAhead is { } ahead)
+        {
+            _runAhead = null;
+            RunAhead(scene, ahead, realDelta);
+        }
+        Scenes.CarryOutRequest();
+        Platform.Audio.Update();
+    }
 
+    private void RunAhead(Scene scene, (Component By, Func<bool> Done, int MaxFrames) ahead, float realDelta)
+    {
+        RunningAhead = true;
+        try
+        {
+            for (var i = 0; i < ahead.MaxFrames && Scenes.Requested == null; i++)
+            {
+                Time.BeginFrameAhead(realDelta);
+                RunSteps(scene, _noEvents, shown: false);
+                if (ahead.Done()) break;
+            }
+        }
+        catch (Exception e)
+        {
+            Faults.Report(ahead.By, "run ahead", e);
+        }
+        finally
+        {
+            RunningAhead = false;
+            foreach (var source in scene.ComponentsOf<AudioSource>()) source.CatchUpAfterRunAhead();
+        }
+    }
+
+    /// <summary>One frame's steps from its input to the leaving of destroyed objects; a frame run ahead draws nothing.</summary>
+    private void RunSteps(Scene scene, List<InputEvent> events, bool shown)
+    {
+        Touches.Update(events);
+        Ui.Dispatch(scene, events);
         scene.StartPending();
         RunPhysics(scene);
         RunUpdates(scene);
         scene.Sequences.ResumeDue();
-        Draw(scene);
-
+        if (shown) Draw(scene);
+        else RunOverlayPasses(scene, null);
         scene.RemoveDestroyed();
-        Scenes.CarryOutRequest();
-        Platform.Audio.Update();
     }
 
     internal void OnSceneEntered(Scene scene)
@@ -152,13 +201,19 @@ public sealed class GameHost
             _world.Draw(scene, renderer, Overlay.Flashes, Time.RealTime);
             _ui.Draw(scene, renderer, Ui, onTop: false, Overlay.Flashes, Time.RealTime);
         }
-        RunGuiPass(scene, GuiPassKind.Layout);
-        RunGuiPass(scene, GuiPassKind.Repaint);
-        Overlay.Flush(renderer, Time.RealTime);
+        RunOverlayPasses(scene, renderer);
         if (renderer != null) _ui.Draw(scene, renderer, Ui, onTop: true, Overlay.Flashes, Time.RealTime);
         Note.Draw(renderer);
         if (renderer != null) DrawOver?.Invoke(renderer);
         renderer?.Present();
+    }
+
+    /// <summary>The immediate-mode overlay: its layout and repaint passes, then what they queued, drawn or (no renderer) let go.</summary>
+    private void RunOverlayPasses(Scene scene, IRenderer? renderer)
+    {
+        RunGuiPass(scene, GuiPassKind.Layout);
+        RunGuiPass(scene, GuiPassKind.Repaint);
+        Overlay.Flush(renderer, Time.RealTime);
     }
 
     private void RunGuiPass(Scene scene, GuiPassKind pass)

@@ -47,7 +47,7 @@ public sealed class SequenceRunner
     internal void ResumeDue()
     {
         var now = _scene.Host.Time.GameTime;
-        var frame = _scene.Host.Time.Frame;
+        var frame = _scene.Host.Time.FramesRun;
         _resumeNow.Clear();
         foreach (var h in _running)
             if (h.IsRunning && frame >= h.ResumeNotBeforeFrame && IsOver(h, now))
@@ -113,7 +113,7 @@ public sealed class SequenceRunner
             }
             h.Waiting = wait;
             h.StartedAt = _scene.Host.Time.GameTime;
-            h.ResumeNotBeforeFrame = _scene.Host.Time.Frame + 1;
+            h.ResumeNotBeforeFrame = _scene.Host.Time.FramesRun + 1;
             return;
         }
     }

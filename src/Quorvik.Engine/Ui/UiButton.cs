@@ -29,6 +29,11 @@ public sealed class UiButton : Component
     /// then would: a run key held through a restart keeps running, where a finger would have to touch again.
     /// </summary>
     public bool takesHeldKeys;
+    /// <summary>
+    /// Its keys (and scripted presses) reach it even while its picture is hidden, a touch still does not:
+    /// a pause key that works while the level holds its HUD back. Its actions decide what a press does then.
+    /// </summary>
+    public bool keysWhileHidden;
 
     public const int ShakeFrames = 18;
 
@@ -52,6 +57,9 @@ public sealed class UiButton : Component
 
     /// <summary>Shown, and not under a screen that is up over the game: what a press reaches.</summary>
     public bool TakesInput => IsShown && !Host.Ui.Covers(this);
+
+    /// <summary>Whether its keys press it now: shown, or hidden and taking its keys all the same.</summary>
+    public bool TakesKeys => IsLiveOrReady && (keysWhileHidden || GetComponent<UiImage>() is { Enabled: true });
 
     private bool IsLiveOrReady => Enabled && Object.ActiveInHierarchy;
 

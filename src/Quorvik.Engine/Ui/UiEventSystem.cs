@@ -7,7 +7,7 @@ namespace Quorvik.Engine.Ui;
 /// <summary>
 /// Turns the frame's input into button presses and releases. A pointer presses the topmost shown
 /// button under it and releases that same button when it lifts, wherever it is then; a key presses every
-/// shown button bound to it and releases those when it comes up. A key no shown button is bound to moves
+/// shown button bound to it (and every hidden one that takes its keys) and releases those when it comes up. A key no shown button is bound to moves
 /// or presses the <see cref="Focus"/>. A key held while buttons that take held keys come into view (a new
 /// scene, the end of an opening) presses those too.
 /// </summary>
@@ -105,22 +105,22 @@ public sealed class UiEventSystem
                     _keysDown.Remove(e.Name);
                     if (_keyPresses.Remove(e.Name, out var held))
                     {
-                        foreach (var b in held) b.Release(b.IsShown);
+                        foreach (var b in held) b.Release(b.TakesKeys);
                         held.Clear();
                         _spareLists.Push(held);
                     }
                     break;
                 case InputKind.ButtonPress:
-                    if (scene.Find(e.Name)?.GetComponent<UiButton>() is { } target && _screens.Takes(target))
+                    if (scene.Find(e.Name)?.GetComponent<UiButton>() is { } target && _screens.TakesKeys(target))
                     {
                         // A press of a button the script already holds lets go of it first, as a finger would.
-                        if (_scriptPresses.Remove(e.Name, out var stillHeld)) stillHeld.Release(stillHeld.IsShown);
+                        if (_scriptPresses.Remove(e.Name, out var stillHeld)) stillHeld.Release(stillHeld.TakesKeys);
                         _scriptPresses[e.Name] = target;
                         target.Press();
                     }
                     break;
                 case InputKind.ButtonRelease:
-                    if (_scriptPresses.Remove(e.Name, out var scripted)) scripted.Release(scripted.IsShown);
+                    if (_scriptPresses.Remove(e.Name, out var scripted)) scripted.Release(scripted.TakesKeys);
                     break;
             }
         }
@@ -142,6 +142,9 @@ public sealed class UiEventSystem
         Focus.Reset();
     }
 
+    /// <summary>Whether a key (or pad button) is down now, whatever it pressed.</summary>
+    public bool IsKeyDown(string key) => _keysDown.Contains(key);
+
     private bool ShiftDown => _keysDown.Contains("LeftShift") || _keysDown.Contains("RightShift");
 
     /// <summary>Presses the shown buttons bound to a key (only those that take held keys, for a key already down); false when none is.</summary>
@@ -151,7 +154,7 @@ public sealed class UiEventSystem
         List<UiButton>? pressed = null;
         foreach (var b in scene.ComponentsOf<UiButton>())
         {
-            if (!_screens.Takes(b) || (alreadyDown && !b.takesHeldKeys) || !b.IsBoundTo(key)) continue;
+            if (!_screens.TakesKeys(b) || (alreadyDown && !b.takesHeldKeys) || !b.IsBoundTo(key)) continue;
             pressed ??= _spareLists.Count > 0 ? _spareLists.Pop() : [];
             pressed.Add(b);
         }

@@ -35,6 +35,9 @@ internal sealed class UiScreens
     /// <summary>Whether the button may be pressed now: shown, and on the screen that is up, if one is.</summary>
     public bool Takes(UiButton button) => button.IsShown && !Covers(button);
 
+    /// <summary>Whether its keys (and scripted presses) reach the button now: it takes keys, and no screen is up over it.</summary>
+    public bool TakesKeys(UiButton button) => button.TakesKeys && !Covers(button);
+
     /// <summary>A key bound to one of the on-screen play controls, whether or not that control is shown.</summary>
     public static bool IsPlayKey(Scene scene, string key)
     {

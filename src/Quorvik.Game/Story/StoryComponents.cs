@@ -30,6 +30,7 @@ public static class StoryComponents
             .Register<lvl4start>()
             .Register<lv10introsoundadjust>()
             .Register<level9try>()
+            .Register<OpeningSkip>()
             .Register<mazescene>()
             .Register<level7scene>()
             .Register<doritosbullets>();

@@ -45,7 +45,25 @@ public class FocusPauseTests
         focus.Observe(false);
         game.Step(3);
 
-        // Dead, the pause button is hidden: the game is not paused behind the death screen.
+        // Dead: there is nothing to pause behind the death screen.
         Assert.Equal(1, game.Host.Time.Speed);
+    }
+
+    [Fact]
+    public void Losing_focus_during_a_camera_tour_that_hides_the_pause_button_pauses_it_where_it_stands()
+    {
+        var game = TestGame.Real(18);
+        var focus = new FocusPause(game.Host);
+        game.Host.AddInput(focus);
+        game.Step(200);
+        var camera = game.Object("Main Camera").Transform.Position;
+
+        focus.Observe(false);
+        game.Step(600);
+
+        Assert.Equal(0, game.Host.Time.Speed);
+        Assert.True(game.Get<Quorvik.Engine.Ui.UiImage>("pausebg").Enabled);
+        Assert.Equal(camera, game.Object("Main Camera").Transform.Position);
+        Assert.False(game.Get<Quorvik.Engine.Ui.UiImage>("Left").Enabled);
     }
 }

@@ -6,6 +6,7 @@ using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Openings;
 using Quorvik.Game.Core.Wrestler;
 
 namespace Quorvik.Game.Bosses.Wrestler;
@@ -15,7 +16,7 @@ namespace Quorvik.Game.Bosses.Wrestler;
 /// sixteenth attack on he no longer homes (the player can still pause and leave). Once beaten the rapper
 /// turns up with a grenade and the level ends through its own ending on "lvl5end".
 /// </summary>
-public sealed class gormfirstwar : WrestlerAttack
+public sealed class gormfirstwar : WrestlerAttack, ILevelOpening
 {
     public const string HealthBarName = "gormhealth";
     public const string EndName = "lvl5end";
@@ -31,11 +32,15 @@ public sealed class gormfirstwar : WrestlerAttack
 
     protected override IReadOnlyList<WrestlerLaunches.Row> Launches => Table;
 
+    public bool UnderWay => true;
+    public bool HandedOver { get; private set; }
+
     protected override void Open()
     {
         base.Open();
         Controls.SetButtonImages(Scene, true);
         Controls.Image(Scene, HealthBarName).Enabled = true;
+        HandedOver = true;
     }
 
     public override void Update()

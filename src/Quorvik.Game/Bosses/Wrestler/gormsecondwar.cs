@@ -5,6 +5,7 @@ using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Openings;
 
 namespace Quorvik.Game.Bosses.Wrestler;
 
@@ -13,7 +14,7 @@ namespace Quorvik.Game.Bosses.Wrestler;
 /// hits the hero at most five times, <see cref="easiness"/> seconds apart, while the player taps him down
 /// a tenth of a point at a time. At 0 the "finish" button comes up.
 /// </summary>
-public sealed class gormsecondwar : Component, IFrameUpdate
+public sealed class gormsecondwar : Component, IFrameUpdate, ILevelOpening
 {
     public const string HealthBarName = "gormhealth";
     public const string QuickscopeName = "Quickscope";
@@ -31,6 +32,9 @@ public sealed class gormsecondwar : Component, IFrameUpdate
     public SoundClip? peo;
 
     private AudioSource Audio => GetComponent<AudioSource>() ?? throw new InvalidOperationException($"{this} has no audio source");
+
+    public bool UnderWay => true;
+    public bool HandedOver { get; private set; }
 
     protected override void Start() => StartSequence(Opening());
 
@@ -67,6 +71,7 @@ public sealed class gormsecondwar : Component, IFrameUpdate
         foreach (var name in FightImages) Controls.Image(Scene, name).Enabled = true;
         Controls.Required<UiText>(Scene, Controls.PointTextName).Enabled = true;
         Audio.clip = peo;
+        HandedOver = true;
         yield return Wait.For(easiness);
 
         HitHero();

@@ -6,6 +6,7 @@ using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Openings;
 
 namespace Quorvik.Game.Combat.Frog;
 
@@ -14,7 +15,7 @@ namespace Quorvik.Game.Combat.Frog;
 /// fight: the camera's tour stops at the arena, the controls and the tap button come up, and the frog
 /// starts pushing. While the frog is there its health drives the health bar (health 10 is scale 1).
 /// </summary>
-public sealed class level2begin : Component, IFrameUpdate
+public sealed class level2begin : Component, IFrameUpdate, ILevelOpening
 {
     public const string CountName = "TextCount";
     public const float FightZoom = 5;
@@ -26,6 +27,9 @@ public sealed class level2begin : Component, IFrameUpdate
     public const float HealthPerScale = 10;
 
     private static readonly string[] FightHud = ["Left", "Right", "Jump", "pause", HealthBarName];
+
+    public bool UnderWay => true;
+    public bool HandedOver { get; private set; }
 
     protected override void Start() => StartSequence(Countdown());
 
@@ -69,5 +73,6 @@ public sealed class level2begin : Component, IFrameUpdate
         Controls.Required<datboss>(Scene, scopeboi2.FrogName).Enabled = true;
         Controls.Required<BoxCollider>(Scene, scopeboi2.FrogName).Enabled = true;
         Controls.Required<BoxCollider>(Scene, HolderName).Enabled = true;
+        HandedOver = true;
     }
 }

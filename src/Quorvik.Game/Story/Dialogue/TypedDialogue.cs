@@ -5,6 +5,7 @@ using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Openings;
 
 namespace Quorvik.Game.Story.Dialogue;
 
@@ -15,7 +16,7 @@ namespace Quorvik.Game.Story.Dialogue;
 /// Every run appends to the same label and reads the letter pause afresh before each letter, so a
 /// change the script makes applies at once to any run still typing.
 /// </summary>
-public sealed class TypedDialogue(DialogueScript script) : Component
+public sealed class TypedDialogue(DialogueScript script) : Component, ILevelOpening
 {
     public const string PropName = "smth";
     public const float PropParkedY = 2.5f;
@@ -29,6 +30,9 @@ public sealed class TypedDialogue(DialogueScript script) : Component
     public SoundClip? three;
 
     public DialogueScript Script { get; } = script;
+
+    public bool UnderWay => true;
+    public bool HandedOver { get; private set; }
 
     private UiText Label => GetComponent<UiText>() ?? throw new InvalidOperationException($"{this} has no text label to type into");
 
@@ -91,6 +95,7 @@ public sealed class TypedDialogue(DialogueScript script) : Component
 
     private IEnumerable<Wait> End(UiText label, AudioSource? audio)
     {
+        HandedOver = true;
         switch (Script.End)
         {
             case DialogueEnd.ParkProp:

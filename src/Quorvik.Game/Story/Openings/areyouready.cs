@@ -5,6 +5,7 @@ using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Openings;
 
 namespace Quorvik.Game.Story.Openings;
 
@@ -13,7 +14,7 @@ namespace Quorvik.Game.Story.Openings;
 /// sound at each, and the camera back on the hero with the HUD's pictures shown. The cuts are fixed
 /// places in the world, wherever the hero stands. The hold components are left as the scene has them.
 /// </summary>
-public sealed class areyouready : Component
+public sealed class areyouready : Component, ILevelOpening
 {
     /// <summary>The cuts after "very": zoom, then a place (none: the camera stays), and the hold after each.</summary>
     private static readonly (float Zoom, float? X, float? Y)[] Cuts =
@@ -36,6 +37,9 @@ public sealed class areyouready : Component
     public SceneObject? points;
     public SceneObject? pause;
     public SceneObject? one;
+
+    public bool UnderWay => true;
+    public bool HandedOver { get; private set; }
 
     protected override void Start() => StartSequence(Tour());
 
@@ -80,6 +84,7 @@ public sealed class areyouready : Component
         Required<UiText>(points).Enabled = true;
         Show(one, true);
         Required<Animator>(cam).Enabled = true;
+        HandedOver = true;
         yield return Wait.For(1);
 
         Controls.Required<UiText>(Scene, "SAMPLE").Enabled = true;

@@ -4,6 +4,7 @@ using Quorvik.Engine.Core;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Openings;
 
 namespace Quorvik.Game.Story.Openings;
 
@@ -11,12 +12,16 @@ namespace Quorvik.Game.Story.Openings;
 /// Level 9's "tap to start": the first tap hides the screen's pictures, a song and the level starts;
 /// from then on the black cover strobes, one cycle after another, until the level is left.
 /// </summary>
-public sealed class level9try : Component
+public sealed class level9try : Component, ILevelOpening
 {
     public const double StrobeHalf = 0.02;
 
     public SceneObject? black;
     public bool notyetclicked = true;
+
+    /// <summary>Under way from the first tap: before it the screen waits for the player.</summary>
+    public bool UnderWay { get; private set; }
+    public bool HandedOver { get; private set; }
 
     protected override void Start() => black = Find("black");
 
@@ -26,6 +31,7 @@ public sealed class level9try : Component
         if (notyetclicked)
         {
             GetComponent<AudioSource>()?.Play();
+            UnderWay = true;
             StartSequence(first());
         }
         else
@@ -54,6 +60,7 @@ public sealed class level9try : Component
         Controls.Required<Animator>(Scene, MainCamera.Name).Enabled = true;
         Controls.Required<Core.Props.time>(Scene, "timer").Enabled = true;
         Controls.Image(Scene, "boost").Enabled = true;
+        HandedOver = true;
     }
 
     /// <summary>One strobe cycle; its last act starts the next.</summary>
