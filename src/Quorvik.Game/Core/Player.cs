@@ -55,8 +55,8 @@ public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerList
 
         var left = Left;
         var right = Right;
-        if (MayTurnLeft && left.holding) Face(-1);
-        if (right.holding) Face(1);
+        if (MayTurnLeft && left.holding) Transform.LocalScale = new Vector3(-1, 1, 1);
+        if (right.holding) Transform.LocalScale = new Vector3(1, 1, 1);
 
         if (Jump.holding)
         {
@@ -79,14 +79,6 @@ public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerList
             Die();
             dead = true;
         }
-    }
-
-    // Facing flips the sign of his width only: a mushroom's growth stays whichever way he runs.
-    private void Face(float side)
-    {
-        var scale = Transform.LocalScale;
-        var x = side * Math.Abs(scale.X);
-        if (scale.X != x) Transform.LocalScale = scale with { X = x };
     }
 
     public void PhysicsStep()
