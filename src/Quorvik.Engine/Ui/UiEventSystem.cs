@@ -47,12 +47,20 @@ public sealed class UiEventSystem
     /// <summary>
     /// An event a screen drawn over the game took for itself (a notice, an ad): the game's own screens
     /// look as they would had it come to them, so the key that closed the notice shows the focus on the
-    /// first menu.
+    /// first menu. A key or finger lifted meanwhile is up for the game too: a run key let go under an ad
+    /// no longer runs the hero once the ad is closed.
     /// </summary>
     public void NoteInputElsewhere(InputEvent e)
     {
-        if (e.Kind == InputKind.PointerDown) PointerInUse();
-        else if (e.Kind == InputKind.KeyDown) KeyInUse(e.Name);
+        switch (e.Kind)
+        {
+            case InputKind.PointerDown: PointerInUse(); break;
+            case InputKind.KeyDown: KeyInUse(e.Name); break;
+            case InputKind.KeyUp: LetGoOfKey(e.Name); break;
+            case InputKind.PointerUp:
+                if (_pointerPresses.Remove(e.Pointer, out var pressed)) pressed.Release(false);
+                break;
+        }
     }
 
     private void PointerInUse() => UsingKeys = false;
@@ -102,13 +110,7 @@ public sealed class UiEventSystem
                     }
                     break;
                 case InputKind.KeyUp:
-                    _keysDown.Remove(e.Name);
-                    if (_keyPresses.Remove(e.Name, out var held))
-                    {
-                        foreach (var b in held) b.Release(b.TakesKeys);
-                        held.Clear();
-                        _spareLists.Push(held);
-                    }
+                    LetGoOfKey(e.Name);
                     break;
                 case InputKind.ButtonPress:
                     if (scene.Find(e.Name)?.GetComponent<UiButton>() is { } target && _screens.TakesKeys(target))
@@ -131,6 +133,15 @@ public sealed class UiEventSystem
             _screens.Refresh(scene);
             Focus.Refresh(scene);
         }
+    }
+
+    private void LetGoOfKey(string key)
+    {
+        _keysDown.Remove(key);
+        if (!_keyPresses.Remove(key, out var held)) return;
+        foreach (var b in held) b.Release(b.TakesKeys);
+        held.Clear();
+        _spareLists.Push(held);
     }
 
     /// <summary>A new scene starts with nothing pressed: presses of the old scene's buttons are dropped (keys still down stay down).</summary>

@@ -128,6 +128,31 @@ public class LevelOneTests
         Assert.Empty(game.Faults);
     }
 
+    /// <summary>
+    /// The retry's ad covers the window with Right still down; the player lets go while it shows. The ad
+    /// reads that release itself, and the level it gives back must not run the hero on a key that is up.
+    /// </summary>
+    [Fact]
+    public void A_run_key_let_go_under_an_ad_no_longer_runs_the_hero_after_it()
+    {
+        var game = TestGame.Real(Scene);
+        Key(game, "Right", down: true);
+        game.PlayOpening();
+        game.StepSeconds(0.5);
+        Assert.True(game.Get<buttoncontrol>("Right").holding);
+
+        game.Host.Ui.NoteInputElsewhere(InputEvent.Key("Right", false));
+        game.Step();
+        Assert.False(game.Get<buttoncontrol>("Right").holding);
+
+        game.Start(Scene);
+        game.PlayOpening();
+        var startX = game.Object("Spooky player").Transform.Position.X;
+        game.StepSeconds(1);
+        Assert.False(game.Get<buttoncontrol>("Right").holding);
+        Assert.Equal(startX, game.Object("Spooky player").Transform.Position.X, 2);
+    }
+
     [Fact]
     public void The_first_level_starts_a_new_player_on_one_point_and_full_health()
     {
