@@ -24,20 +24,8 @@ internal sealed class CrashLog(string path, IReadOnlyList<string> args)
 
     public string Path { get; } = path;
 
-    /// <summary>
-    /// The save folder given with --save-dir, else $XDG_STATE_HOME/Quorvik (~/.local/state/Quorvik) where a
-    /// log belongs on Linux; elsewhere the default save folder.
-    /// </summary>
-    public static string DefaultFolder(string? saveDir, string appName)
-    {
-        if (saveDir != null) return saveDir;
-        if (!OperatingSystem.IsLinux()) return Engine.Settings.SettingsStore.DefaultDirectory(appName);
-        var xdg = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
-        var root = string.IsNullOrEmpty(xdg)
-            ? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state")
-            : xdg;
-        return System.IO.Path.Combine(root, appName);
-    }
+    /// <summary>The save folder given with --save-dir, else the folder of what the program keeps about its runs (~/.local/state/Quorvik).</summary>
+    public static string DefaultFolder(string? saveDir, string appName) => saveDir ?? Engine.Settings.SettingsStore.StateDirectory(appName);
 
     /// <summary>Adds an entry; false when the log could not be written (its folder cannot be made, a disk full...).</summary>
     public bool Write(string title, string details)

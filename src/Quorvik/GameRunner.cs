@@ -194,11 +194,23 @@ internal sealed class GameRunner(CommandLine options, CrashLog log)
         return store;
     }
 
-    /// <summary>The player's own settings, in their own file beside the progress.</summary>
-    private static SettingsStore OpenPreferences(SettingsStore settings) =>
-        settings.FilePath is { } path
-            ? new SettingsStore(Path.Combine(Path.GetDirectoryName(path)!, Preferences.FileName), Console.Error.WriteLine, "preferences")
-            : new SettingsStore(Console.Error.WriteLine);
+    /// <summary>
+    /// The player's own settings, in their own file: in the folder of the user's settings, or beside the
+    /// progress in a folder the command line names. Earlier versions kept them beside the progress: that
+    /// file is read the first time (and left where it is).
+    /// </summary>
+    private SettingsStore OpenPreferences(SettingsStore settings)
+    {
+        if (settings.FilePath is not { } progress) return new SettingsStore(Console.Error.WriteLine);
+        var beside = Path.Combine(Path.GetDirectoryName(progress)!, Game.Core.Preferences.FileName);
+        if (options.SaveDir != null) return Open(beside);
+        var path = Path.Combine(SettingsStore.ConfigDirectory(GameSetup.AppName), Game.Core.Preferences.FileName);
+        var store = Open(path);
+        if (!Path.Exists(path) && File.Exists(beside)) store.TakeOver(Open(beside));
+        return store;
+
+        static SettingsStore Open(string file) => new(file, Console.Error.WriteLine, "preferences");
+    }
 
     private static ContentRoot LocateContent()
     {

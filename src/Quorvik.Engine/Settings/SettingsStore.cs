@@ -91,18 +91,29 @@ public sealed class SettingsStore
         SaveProblem = null;
     }
 
-    /// <summary>The default folder: XDG_DATA_HOME (or ~/.local/share) on Linux, the app-data folder elsewhere.</summary>
-    public static string DefaultDirectory(string appName)
+    /// <summary>The default folder of saves: XDG_DATA_HOME (or ~/.local/share) on Linux, the app-data folder elsewhere.</summary>
+    public static string DefaultDirectory(string appName) => UserFolder("XDG_DATA_HOME", [".local", "share"], appName);
+
+    /// <summary>The player's own settings: XDG_CONFIG_HOME (or ~/.config) on Linux, the app-data folder elsewhere.</summary>
+    public static string ConfigDirectory(string appName) => UserFolder("XDG_CONFIG_HOME", [".config"], appName);
+
+    /// <summary>What the program keeps about its runs (its log): XDG_STATE_HOME (or ~/.local/state) on Linux, the app-data folder elsewhere.</summary>
+    public static string StateDirectory(string appName) => UserFolder("XDG_STATE_HOME", [".local", "state"], appName);
+
+    private static string UserFolder(string variable, string[] underHome, string appName)
     {
-        if (OperatingSystem.IsLinux())
-        {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            var root = string.IsNullOrEmpty(xdg)
-                ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-                : xdg;
-            return Path.Combine(root, appName);
-        }
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), appName);
+        if (!OperatingSystem.IsLinux()) return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), appName);
+        var xdg = Environment.GetEnvironmentVariable(variable);
+        var root = string.IsNullOrEmpty(xdg) ? Path.Combine([Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), .. underHome]) : xdg;
+        return Path.Combine(root, appName);
+    }
+
+    /// <summary>Takes every value of an older store this one replaces (a file that moved), and saves them here at once.</summary>
+    public void TakeOver(SettingsStore older)
+    {
+        foreach (var (key, value) in older.Values) _values[key] = Clamp(key, value);
+        _unsaved = older.Values.Count > 0;
+        Flush();
     }
 
     private int Clamp(string key, int value) => _ranges.TryGetValue(key, out var r) ? Math.Clamp(value, r.Min, r.Max) : value;
