@@ -13,7 +13,9 @@ var options = args.Select((a, i) => (a, i)).Where(p => p.a.StartsWith("--", Stri
     .ToDictionary(p => p.a, p => p.i + 1 < args.Length ? args[p.i + 1] : "");
 long Number(string name, long fallback) => options.TryGetValue(name, out var v) ? long.Parse(v, CultureInfo.InvariantCulture) : fallback;
 var seed = (int)Number("--seed", 1);
-var seconds = Number("--seconds", options.ContainsKey("--inputs") || options.ContainsKey("--input") ? long.MaxValue / 1000 : 60);
+// A count of inputs runs as long as it takes; without one, a minute.
+var deadline = options.ContainsKey("--seconds") || !(options.ContainsKey("--inputs") || options.ContainsKey("--input"))
+    ? TimeSpan.FromSeconds(Number("--seconds", 60)) : TimeSpan.MaxValue;
 var inputs = options.TryGetValue("--input", out var only) ? 1 : Number("--inputs", long.MaxValue);
 var first = options.ContainsKey("--input") ? long.Parse(only!, CultureInfo.InvariantCulture) : 0;
 var keep = options.TryGetValue("--keep", out var k) ? k : Path.Combine(Path.GetTempPath(), $"quorvik-fuzz-failures-{seed}");
@@ -24,7 +26,6 @@ var limit = TimeSpan.FromSeconds(5);
 const long MemoryCap = 2L << 30;
 
 var clock = Stopwatch.StartNew();
-var deadline = TimeSpan.FromSeconds(seconds);
 long done = 0, refused = 0, faulted = 0, failures = 0;
 // A component fault is caught by the engine and the game goes on, as in the app: not a failure, but each
 // kind (the routine and the exception) is kept once, with its input, to be looked at.
