@@ -41,6 +41,7 @@ internal sealed class RaylibAudio : IAudio, IDisposable
 
     public RaylibAudio()
     {
+        AlsaErrors.Silence();
         InitAudioDevice();
         Available = IsAudioDeviceReady();
         if (Available) SetAudioStreamBufferSizeDefault(StreamBufferFrames);
