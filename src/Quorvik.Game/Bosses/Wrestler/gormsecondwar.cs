@@ -98,7 +98,7 @@ public sealed class gormsecondwar : Component, IFrameUpdate
     public void gormdie()
     {
         canstartdeath = false;
-        Controls.Required<AudioSource>(Scene, EffectName).Stop();
+        Controls.Required<AudioSource>(Scene, EffectName).FadeOut();
         SetCameraEffects(Scene, false);
         Controls.Image(Scene, QuickscopeName).Enabled = false;
         Controls.Image(Scene, FinishName).Enabled = true;
