@@ -31,6 +31,11 @@ internal sealed class RaylibAudio : IAudio, IDisposable
     /// </summary>
     private const double FadeGraceSeconds = 0.25;
 
+    private const float ClosingFadeSeconds = 0.03f;
+
+    /// <summary>How long what was mixed last takes to leave the device's buffer and be heard.</summary>
+    private const double DeviceDrainSeconds = 0.1;
+
     private sealed class Voice(Sound? sound, Music? music, VoiceGain gain)
     {
         public Sound? Sound { get; } = sound;
@@ -151,11 +156,29 @@ internal sealed class RaylibAudio : IAudio, IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Quitting mid-song would cut it: every voice still sounding falls to silence and is let go, and
+    /// the fade is given time to leave the device's own buffer, which would be dropped with the device.
+    /// This holds the exit up by about a tenth of a second, only when something was playing. Before the
+    /// clips are unloaded.
+    /// </summary>
+    public void Silence()
     {
+        if (Available && !_paused && _voices.Count > 0)
+        {
+            foreach (var id in _voices.Keys.ToList()) Stop(id, ClosingFadeSeconds);
+            var until = Stopwatch.GetTimestamp() + (long)((ClosingFadeSeconds + FadeGraceSeconds) * Stopwatch.Frequency);
+            while (_fading.Any(v => !v.Gain.Silent) && Stopwatch.GetTimestamp() < until) Thread.Sleep(5);
+            Thread.Sleep(TimeSpan.FromSeconds(DeviceDrainSeconds));
+        }
         foreach (var v in _voices.Values.Concat(_fading)) Release(v);
         _voices.Clear();
         _fading.Clear();
+    }
+
+    public void Dispose()
+    {
+        Silence();
         if (!Available) return;
         OutputLimiter.Detach();
         CloseAudioDevice();

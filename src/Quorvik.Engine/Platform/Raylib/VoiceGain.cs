@@ -37,6 +37,7 @@ internal sealed class VoiceGain
     private readonly GainRamp _ramp;
     private float[] _scratch = [];
     private readonly bool _attached;
+    private bool _sounding;
 
     public VoiceGain(AudioStream stream, int deviceChannels, int sampleRate, float volume)
     {
@@ -72,6 +73,10 @@ internal sealed class VoiceGain
         var count = (int)frames * _channels;
         if (_scratch.Length < count) _scratch = new float[count];
         Marshal.Copy(buffer, _scratch, 0, count);
+        // A music stream plays silence until its first refill: the rise waits for the first sound, or the
+        // silence would use it up and the song would start on a step.
+        if (!_sounding && !_scratch.AsSpan(0, count).ContainsAnyExcept(0f)) return;
+        _sounding = true;
         _ramp.Apply(_scratch.AsSpan(0, count), _channels);
         Marshal.Copy(_scratch, 0, buffer, count);
     }
