@@ -33,6 +33,8 @@ public static class RefusedLoads
         {
             SceneRefusalReason.Missing => $"{what} is missing from this copy of the game",
             SceneRefusalReason.Broken => $"{what} could not be loaded (the log says why)",
+            // Level 20's "Skip level" asks for the scene after the last: the player hears there is nothing to skip to.
+            _ when refusal.Scene == Scenes.Count => "There is no level after this one",
             _ => $"There is no scene {refusal.Scene}",
         };
     }
