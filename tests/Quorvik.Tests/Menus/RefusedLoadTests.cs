@@ -92,6 +92,7 @@ public class RefusedLoadTests
         Assert.Same(level, game.Scene);
         Assert.Equal(SceneRefusalReason.NoSuchScene, game.Host.Scenes.LastRefusal!.Reason);
         Assert.Contains("staying in scene 24", game.Log.Last(l => l.Contains("does not exist")));
+        Assert.Equal("There is no level after this one", game.Host.Note.Text);
         Assert.True(game.Image("REKT").Enabled);
         Assert.Equal(19, game.Settings.GetInt(SavedKeys.Lev, 0));
         Assert.Empty(game.Faults);

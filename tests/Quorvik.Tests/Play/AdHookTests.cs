@@ -164,7 +164,6 @@ public sealed class AdHookTests
 
         Assert.Same(scene, game.Scene);
         Assert.StartsWith("scene 25 does not exist", game.Host.Scenes.LastRefusal?.Message);
-        Assert.Equal("There is no level after this one", game.Host.Note.Text);
         game.Step(120);
         Assert.Same(scene, game.Scene);
         Assert.Contains("ShowAd", game.ShownButtons());
