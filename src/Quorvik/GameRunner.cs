@@ -173,8 +173,8 @@ public sealed class GameRunner(CommandLine options)
     /// <summary>The player's own settings, in their own file beside the progress.</summary>
     private static SettingsStore OpenPreferences(SettingsStore settings) =>
         settings.FilePath is { } path
-            ? new SettingsStore(Path.Combine(Path.GetDirectoryName(path)!, Preferences.FileName), Console.Error.WriteLine)
-            : new SettingsStore(Console.Error.WriteLine);
+            ? new SettingsStore(Path.Combine(Path.GetDirectoryName(path)!, Preferences.FileName), Console.Error.WriteLine, Preferences.HoldsText)
+            : new SettingsStore(Console.Error.WriteLine, Preferences.HoldsText);
 
     private static ContentRoot LocateContent()
     {

@@ -39,8 +39,17 @@ public sealed class UiEventSystem
     internal UiEventSystem(Func<Vector2> screenSize)
     {
         _screenSize = screenSize;
-        Focus = new UiFocus(_screens);
+        Focus = new UiFocus(_screens, Bindings);
     }
+
+    /// <summary>The actions' keys, which buttons naming an action and the focus follow.</summary>
+    public KeyBindings Bindings { get; } = new();
+
+    /// <summary>
+    /// Set, the next key or pad button to go down goes to it and to nothing else (a key being chosen
+    /// for an action); it is cleared before it is called.
+    /// </summary>
+    public Action<string>? CaptureKey { get; set; }
 
     private Vector2 ScreenToCanvas(Vector2 screen) => screen / UiRect.CanvasScale(_screenSize());
 
@@ -89,13 +98,18 @@ public sealed class UiEventSystem
                     if (_pointerPresses.Remove(e.Pointer, out var pressed))
                         pressed.Release(pressed.IsShown && Contains(pressed, ScreenToCanvas(e.Position)));
                     break;
+                case InputKind.KeyDown when CaptureKey is { } capture && !InputEvent.IsMouseKey(e.Name):
+                    KeyInUse(e.Name);
+                    CaptureKey = null;
+                    capture(e.Name);
+                    break;
                 case InputKind.KeyDown:
                     KeyInUse(e.Name);
                     _keysDown.Add(e.Name);
                     if (PressKey(scene, e.Name)) break;
                     if (_screens.IgnoresPlayKeys && UiScreens.IsPlayKey(scene, e.Name)) break;
-                    if (UiFocus.IsMoveKey(e.Name)) Focus.Move(scene, e.Name, ShiftDown);
-                    else if (UiFocus.IsPressKey(e.Name) && !_keyPresses.ContainsKey(e.Name) && Focus.ForPress(scene) is { } focused)
+                    if (Focus.IsMoveKey(e.Name)) Focus.Move(scene, e.Name, ShiftDown);
+                    else if (Focus.IsPressKey(e.Name) && !_keyPresses.ContainsKey(e.Name) && Focus.ForPress(scene) is { } focused)
                     {
                         _keyPresses[e.Name] = [focused];
                         focused.Press();

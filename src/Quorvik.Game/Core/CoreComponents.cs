@@ -1,5 +1,6 @@
 using Quorvik.Engine.Core;
 using Quorvik.Game.Core.Ads;
+using Quorvik.Game.Core.Bindings;
 using Quorvik.Game.Core.Props;
 
 namespace Quorvik.Game.Core;
@@ -39,5 +40,7 @@ public static class CoreComponents
         .Register<CountdownFromHandOver>()
         .Register<ShownWith>()
         .Register<settingspanel>()
+        .Register<controlspage>()
+        .Register<controlrow>()
         .Register<doritoscript>();
 }

@@ -20,6 +20,9 @@ public sealed class Preferences
     public const string NoticeSeenKey = "photosensitivitynotice";
     public const string StoryEndToldKey = "theendshown";
 
+    /// <summary>The keys of the file that hold text, not whole numbers: the player's key bindings.</summary>
+    public static bool HoldsText(string key) => Bindings.SavedBindings.HoldsText(key);
+
     /// <summary>Volumes go in steps of a fifth.</summary>
     public const int VolumeStep = 20;
 

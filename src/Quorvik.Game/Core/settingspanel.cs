@@ -1,13 +1,14 @@
 using Quorvik.Engine.Audio;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Ui;
+using Quorvik.Game.Core.Bindings;
 
 namespace Quorvik.Game.Core;
 
 /// <summary>
 /// The settings panel, opened from the menus' main panel and from the pause screen: music and effects
-/// volume (a fifth less per press, from silent back to full), mute, fullscreen and reduce flashing, and the keys
-/// listed. Opening it hides whatever buttons were shown and closing it brings exactly those back, so it
+/// volume (a fifth less per press, from silent back to full), mute, fullscreen and reduce flashing, CONTROLS (the page that binds the keys), and the keys
+/// listed as bound. Opening it hides whatever buttons were shown and closing it brings exactly those back, so it
 /// works over any panel. Every change is saved at once in the player's own settings file.
 /// </summary>
 public sealed class settingspanel : Component, IFrameUpdate
@@ -19,13 +20,14 @@ public sealed class settingspanel : Component, IFrameUpdate
     public const string Mute = "settingsmute";
     public const string Fullscreen = "settingsfullscreen";
     public const string Flashing = "settingsflashing";
+    public const string Controls = "settingscontrols";
     public const string Keys = "settingskeys";
     public const string Back = "settingsback";
 
-    private static readonly string[] Buttons = [Music, Effects, Mute, Fullscreen, Flashing, Back];
+    private static readonly string[] Buttons = [Music, Effects, Mute, Fullscreen, Flashing, Controls, Back];
     private static readonly string[] Labels = [Title, Keys];
 
-    private readonly List<UiButton> _covered = [];
+    private readonly CoveredButtons _covered = new();
 
     public bool IsOpen { get; private set; }
 
@@ -35,10 +37,7 @@ public sealed class settingspanel : Component, IFrameUpdate
     {
         if (IsOpen) return;
         Click();
-        _covered.Clear();
-        foreach (var b in Scene.ComponentsOf<UiButton>())
-            if (b.IsShown) _covered.Add(b);
-        foreach (var b in _covered) SetShown(b, false);
+        _covered.Cover(Scene);
         SetPanel(true);
         IsOpen = true;
         Update();
@@ -49,9 +48,7 @@ public sealed class settingspanel : Component, IFrameUpdate
         if (!IsOpen) return;
         Click();
         SetPanel(false);
-        foreach (var b in _covered)
-            if (!b.Object.IsDestroyed) SetShown(b, true);
-        _covered.Clear();
+        _covered.Uncover();
         IsOpen = false;
     }
 
@@ -61,7 +58,7 @@ public sealed class settingspanel : Component, IFrameUpdate
     public void fullscreen() => Change(() => Prefs.Fullscreen = !Prefs.Fullscreen);
     public void flashing() => Change(() => Prefs.ReduceFlashing = !Prefs.ReduceFlashing);
 
-    /// <summary>The rows' captions follow the settings, also when a key (F8, F11) changes one.</summary>
+    /// <summary>The rows' captions follow the settings, also when a key (F8, F11) changes one, and the key list the bindings.</summary>
     public void Update()
     {
         if (!IsOpen) return;
@@ -71,6 +68,7 @@ public sealed class settingspanel : Component, IFrameUpdate
         Caption(Mute, p.Muted ? "SOUND: MUTED" : "SOUND: ON");
         Caption(Fullscreen, p.Fullscreen ? "FULLSCREEN: ON" : "FULLSCREEN: OFF");
         Caption(Flashing, p.ReduceFlashing ? "REDUCE FLASHING: ON" : "REDUCE FLASHING: OFF");
+        Caption(Keys, KeyList.Describe(Host.Ui.Bindings));
     }
 
     private void Change(Action change)
@@ -86,15 +84,9 @@ public sealed class settingspanel : Component, IFrameUpdate
     private void SetPanel(bool shown)
     {
         this.Own<UiImage>().Enabled = shown;
-        foreach (var name in Labels) Controls.Required<UiText>(Scene, name).Enabled = shown;
-        foreach (var name in Buttons) SetShown(Controls.Required<UiButton>(Scene, name), shown);
+        foreach (var name in Labels) Core.Controls.Required<UiText>(Scene, name).Enabled = shown;
+        foreach (var name in Buttons) CoveredButtons.SetShown(Core.Controls.Required<UiButton>(Scene, name), shown);
     }
 
-    private static void SetShown(UiButton b, bool shown)
-    {
-        b.Enabled = shown;
-        if (b.GetComponent<UiImage>() is { } image) image.Enabled = shown;
-    }
-
-    private void Caption(string name, string text) => Controls.Required<UiText>(Scene, name).text = text;
+    private void Caption(string name, string text) => Core.Controls.Required<UiText>(Scene, name).text = text;
 }

@@ -6,7 +6,7 @@ public class SettingsPanelTests
 {
 
     private static readonly string[] PanelButtons =
-        [settingspanel.Back, settingspanel.Effects, settingspanel.Flashing, settingspanel.Fullscreen, settingspanel.Music, settingspanel.Mute];
+        [settingspanel.Back, settingspanel.Controls, settingspanel.Effects, settingspanel.Flashing, settingspanel.Fullscreen, settingspanel.Music, settingspanel.Mute];
 
     [Fact]
     public void The_menus_panel_covers_the_main_panel_saves_each_change_in_its_own_file_and_gives_the_panel_back()
