@@ -17,6 +17,12 @@ public sealed class UiButton : Component
     public ActionBinding[] onClick = [];
     /// <summary>Keys of its own, which no rebinding moves (the right mouse button's jump, a menu's letter).</summary>
     public string[] keys = [];
+    /// <summary>
+    /// What the menus' sideways moves do while it has the focus, instead of moving the focus: a slider's
+    /// step down and up. Without them, left and right move the focus as ever.
+    /// </summary>
+    public ActionBinding[] onLeft = [];
+    public ActionBinding[] onRight = [];
     /// <summary>Actions whose bound keys press it ("jump", or "retry:keys" for the keyboard's alone): these follow a rebinding.</summary>
     public string[] actions = [];
     public Sprite? pressedSprite;
@@ -85,6 +91,15 @@ public sealed class UiButton : Component
         if (!interactable) return;
         Fire(onRelease);
         if (over) Fire(onClick);
+    }
+
+    /// <summary>A sideways menu move while focused: true when the button has a use for it (and is not locked), which it then ran.</summary>
+    internal bool Side(float direction)
+    {
+        var bindings = direction < 0 ? onLeft : onRight;
+        if (bindings.Length == 0) return false;
+        if (interactable) Fire(bindings);
+        return true;
     }
 
     private static void Fire(ActionBinding[] bindings)

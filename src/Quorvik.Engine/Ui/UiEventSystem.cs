@@ -108,7 +108,7 @@ public sealed class UiEventSystem
                     _keysDown.Add(e.Name);
                     if (PressKey(scene, e.Name)) break;
                     if (_screens.IgnoresPlayKeys && UiScreens.IsPlayKey(scene, e.Name)) break;
-                    if (Focus.IsMoveKey(e.Name)) Focus.Move(scene, e.Name, ShiftDown);
+                    if (Focus.IsMoveKey(e.Name)) { if (!Focus.Side(scene, e.Name)) Focus.Move(scene, e.Name, ShiftDown); }
                     else if (Focus.IsPressKey(e.Name) && !_keyPresses.ContainsKey(e.Name) && Focus.ForPress(scene) is { } focused)
                     {
                         _keyPresses[e.Name] = [focused];

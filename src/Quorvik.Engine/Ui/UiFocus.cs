@@ -70,6 +70,16 @@ public sealed class UiFocus
         if (best != null) Current = best;
     }
 
+    /// <summary>A sideways move the focused button takes for itself (a slider's step); false when the focus should move.</summary>
+    internal bool Side(Scene scene, string key)
+    {
+        var x = _bindings.MenuDirection(key).X;
+        if (x == 0) return false;
+        Refresh(scene);
+        Visible = true;
+        return Current != null && Current.Side(x);
+    }
+
     /// <summary>A press key with nothing bound to it: the focused button, shown, if there is one.</summary>
     internal UiButton? ForPress(Scene scene)
     {

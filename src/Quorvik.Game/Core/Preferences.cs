@@ -23,8 +23,8 @@ public sealed class Preferences
     /// <summary>The keys of the file that hold text, not whole numbers: the player's key bindings.</summary>
     public static bool HoldsText(string key) => Bindings.SavedBindings.HoldsText(key);
 
-    /// <summary>Volumes go in steps of a fifth.</summary>
-    public const int VolumeStep = 20;
+    /// <summary>Volumes go in steps of a tenth.</summary>
+    public const int VolumeStep = 10;
 
     private readonly SettingsStore _store;
     private readonly GameHost _host;
@@ -64,8 +64,10 @@ public sealed class Preferences
     /// <summary>The "THE END" card came up once the last level was cleared: it is told once, not at every visit.</summary>
     public bool StoryEndTold { get => Flag(StoryEndToldKey); set => Set(StoryEndToldKey, value ? 1 : 0); }
 
-    /// <summary>The next volume step down, from silent back to full.</summary>
-    public static int NextVolume(int percent) => percent <= 0 ? 100 : (percent - 1) / VolumeStep * VolumeStep;
+    /// <summary>The next step of a volume up (+1) or down (-1), on the tenths, held between silent and full: it never wraps.</summary>
+    public static int StepVolume(int percent, int direction) => direction > 0
+        ? Math.Min(100, (percent / VolumeStep + 1) * VolumeStep)
+        : Math.Max(0, ((percent + VolumeStep - 1) / VolumeStep - 1) * VolumeStep);
 
     /// <summary>At start: the saved mix and flash limit, and a fullscreen window if that was the choice.</summary>
     public void ApplyAtStart()

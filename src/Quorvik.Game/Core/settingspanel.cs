@@ -7,7 +7,7 @@ namespace Quorvik.Game.Core;
 
 /// <summary>
 /// The settings panel, opened from the menus' main panel and from the pause screen: music and effects
-/// volume (a fifth less per press, from silent back to full), mute, fullscreen and reduce flashing, CONTROLS (the page that binds the keys), and the keys
+/// volume (a tenth at a time, down and up with the sideways keys or the - and + beside them, never past silent or full), mute, fullscreen and reduce flashing, CONTROLS (the page that binds the keys), and the keys
 /// listed as bound. Opening it hides whatever buttons were shown and closing it brings exactly those back, so it
 /// works over any panel. Every change is saved at once in the player's own settings file.
 /// </summary>
@@ -17,6 +17,8 @@ public sealed class settingspanel : Component, IFrameUpdate
     public const string Title = "settingstitle";
     public const string Music = "settingsmusic";
     public const string Effects = "settingseffects";
+    public const string MusicDown = "settingsmusicdown", MusicUp = "settingsmusicup";
+    public const string EffectsDown = "settingseffectsdown", EffectsUp = "settingseffectsup";
     public const string Mute = "settingsmute";
     public const string Fullscreen = "settingsfullscreen";
     public const string Flashing = "settingsflashing";
@@ -24,7 +26,7 @@ public sealed class settingspanel : Component, IFrameUpdate
     public const string Keys = "settingskeys";
     public const string Back = "settingsback";
 
-    private static readonly string[] Buttons = [Music, Effects, Mute, Fullscreen, Flashing, Controls, Back];
+    private static readonly string[] Buttons = [Music, MusicDown, MusicUp, Effects, EffectsDown, EffectsUp, Mute, Fullscreen, Flashing, Controls, Back];
     private static readonly string[] Labels = [Title, Keys];
 
     private readonly CoveredButtons _covered = new();
@@ -52,8 +54,11 @@ public sealed class settingspanel : Component, IFrameUpdate
         IsOpen = false;
     }
 
-    public void music() => Change(() => Prefs.MusicPercent = Preferences.NextVolume(Prefs.MusicPercent));
-    public void effects() => Change(() => Prefs.EffectsPercent = Preferences.NextVolume(Prefs.EffectsPercent));
+    /// <summary>A volume row pressed, or its "+": a tenth louder, up to full.</summary>
+    public void music() => Change(() => Prefs.MusicPercent = Preferences.StepVolume(Prefs.MusicPercent, +1));
+    public void musicdown() => Change(() => Prefs.MusicPercent = Preferences.StepVolume(Prefs.MusicPercent, -1));
+    public void effects() => Change(() => Prefs.EffectsPercent = Preferences.StepVolume(Prefs.EffectsPercent, +1));
+    public void effectsdown() => Change(() => Prefs.EffectsPercent = Preferences.StepVolume(Prefs.EffectsPercent, -1));
     public void mute() => Change(() => Prefs.Muted = !Prefs.Muted);
     public void fullscreen() => Change(() => Prefs.Fullscreen = !Prefs.Fullscreen);
     public void flashing() => Change(() => Prefs.ReduceFlashing = !Prefs.ReduceFlashing);
