@@ -84,6 +84,8 @@ public sealed class GameRunner(CommandLine options)
             var adScreen = new AdScreen(platform, host.Services.Get<AssetStore>(), host.Services.Get<IInterstitialAds>(), host.Ui);
             var notice = new NoticeScreen(platform, host.Services.Get<AssetStore>(), prefs, host.Ui, scripted: script != null || options.Frames != null);
             host.DrawOver = new SaveNotice(settings, host.Services.Get<AssetStore>()).Draw;
+            var screenshots = new Screenshots(platform, host,
+                Screenshots.Folder(Environment.GetEnvironmentVariable("XDG_PICTURES_DIR"), SaveFolder(settings)), options.Screenshot != null);
             // A picture damaged after its scene checked its header shows as a gap; the game and its saves go on.
             platform.PictureUnreadable += problem =>
             {
@@ -114,6 +116,7 @@ public sealed class GameRunner(CommandLine options)
                 // Game frames are a fixed 1/60 s (the window paces them): the game's per-frame steps
                 // and every replay then play out the same on any machine and monitor.
                 host.RunFrame(1f / options.Fps);
+                screenshots.AfterFrame();
                 outputs.Recorder?.Frame(host);
                 outputs.Trace?.Frame(host);
             }
@@ -169,6 +172,10 @@ public sealed class GameRunner(CommandLine options)
         }
         return new SettingsStore(Path.Combine(dir, "settings.json"), Console.Error.WriteLine);
     }
+
+    /// <summary>The folder of the progress file (settings always has one here: the window runs on a file).</summary>
+    private static string SaveFolder(SettingsStore settings) =>
+        settings.FilePath is { } path ? Path.GetDirectoryName(path)! : SettingsStore.DefaultDirectory(GameSetup.AppName);
 
     /// <summary>The player's own settings, in their own file beside the progress.</summary>
     private static SettingsStore OpenPreferences(SettingsStore settings) =>

@@ -53,6 +53,7 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
     {
         PollMouse(into);
         PollKeys(into);
+        while (GlfwF12Filter.TryTake(out var down)) into.Add(InputEvent.Key(GlfwF12Filter.KeyName, down));
         PollPads(into);
     }
 
