@@ -7,6 +7,7 @@ using Quorvik.Engine.Settings;
 using Quorvik.Game.Core.Ads;
 using Quorvik.Game.Core;
 using Quorvik.Game.Core.Bindings;
+using Quorvik.Game.Core.Subtitles;
 
 namespace Quorvik.Game;
 
@@ -40,6 +41,7 @@ public static class GameSetup
         host.Note.Font = assets.Font("BebasNeue-Bold");
         network ??= new SystemNetwork();
         host.Services.Add(assets);
+        host.Services.Add(SubtitleTable.Load(Path.Combine(content.Directory, SubtitleTable.FileName)));
         host.Services.Add(config);
         host.Services.Add(network);
         // Headless runs have nobody to close an advertisement: it counts as shown and closes at once.

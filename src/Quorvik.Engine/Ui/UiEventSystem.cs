@@ -42,6 +42,9 @@ public sealed class UiEventSystem
         Focus = new UiFocus(_screens, Bindings);
     }
 
+    /// <summary>The player's text size, 1 for as made: labels that follow it are drawn this much larger.</summary>
+    public float TextSize { get; set; } = 1f;
+
     /// <summary>The actions' keys, which buttons naming an action and the focus follow.</summary>
     public KeyBindings Bindings { get; } = new();
 

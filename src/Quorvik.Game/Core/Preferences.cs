@@ -19,6 +19,11 @@ public sealed class Preferences
     public const string ReduceFlashingKey = "reduceflashing";
     public const string NoticeSeenKey = "photosensitivitynotice";
     public const string StoryEndToldKey = "theendshown";
+    public const string SubtitlesKey = "subtitles";
+    public const string TextSizeKey = "textsize";
+
+    /// <summary>The text sizes offered, in percent.</summary>
+    public static readonly int[] TextSizes = [100, 125, 150];
 
     /// <summary>The keys of the file that hold text, not whole numbers: the player's key bindings.</summary>
     public static bool HoldsText(string key) => Bindings.SavedBindings.HoldsText(key);
@@ -61,6 +66,15 @@ public sealed class Preferences
     }
     public bool ReduceFlashing { get => Flag(ReduceFlashingKey); set => Set(ReduceFlashingKey, value ? 1 : 0); }
     public bool NoticeSeen { get => Flag(NoticeSeenKey); set => Set(NoticeSeenKey, value ? 1 : 0); }
+    /// <summary>Subtitles for the voice lines: on unless the player turned them off.</summary>
+    public bool Subtitles { get => _store.GetInt(SubtitlesKey, 1) != 0; set => Set(SubtitlesKey, value ? 1 : 0); }
+    /// <summary>The text size in percent, one of <see cref="TextSizes"/>; anything else in the file reads as 100.</summary>
+    public int TextSizePercent
+    {
+        get => _store.GetInt(TextSizeKey, 100) is var p && TextSizes.Contains(p) ? p : 100;
+        set => Set(TextSizeKey, TextSizes.Contains(value) ? value : 100);
+    }
+
     /// <summary>The "THE END" card came up once the last level was cleared: it is told once, not at every visit.</summary>
     public bool StoryEndTold { get => Flag(StoryEndToldKey); set => Set(StoryEndToldKey, value ? 1 : 0); }
 
@@ -80,6 +94,7 @@ public sealed class Preferences
     {
         _host.Mix.Set(MusicPercent / 100f, EffectsPercent / 100f, Muted);
         _host.Overlay.Flashes.Enabled = ReduceFlashing;
+        _host.Ui.TextSize = TextSizePercent / 100f;
     }
 
     public void Flush() => _store.Flush();

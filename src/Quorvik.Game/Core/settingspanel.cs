@@ -7,7 +7,7 @@ namespace Quorvik.Game.Core;
 
 /// <summary>
 /// The settings panel, opened from the menus' main panel and from the pause screen: music and effects
-/// volume (a tenth at a time, down and up with the sideways keys or the - and + beside them, never past silent or full), mute, fullscreen and reduce flashing, CONTROLS (the page that binds the keys), and the keys
+/// volume (a tenth at a time, down and up with the sideways keys or the - and + beside them, never past silent or full), mute, fullscreen, reduce flashing, subtitles, the text size, CONTROLS (the page that binds the keys), and the keys
 /// listed as bound. Opening it hides whatever buttons were shown and closing it brings exactly those back, so it
 /// works over any panel. Every change is saved at once in the player's own settings file.
 /// </summary>
@@ -22,11 +22,13 @@ public sealed class settingspanel : Component, IFrameUpdate
     public const string Mute = "settingsmute";
     public const string Fullscreen = "settingsfullscreen";
     public const string Flashing = "settingsflashing";
+    public const string Subtitles = "settingssubtitles";
+    public const string TextSize = "settingstextsize";
     public const string Controls = "settingscontrols";
     public const string Keys = "settingskeys";
     public const string Back = "settingsback";
 
-    private static readonly string[] Buttons = [Music, MusicDown, MusicUp, Effects, EffectsDown, EffectsUp, Mute, Fullscreen, Flashing, Controls, Back];
+    private static readonly string[] Buttons = [Music, MusicDown, MusicUp, Effects, EffectsDown, EffectsUp, Mute, Fullscreen, Flashing, Subtitles, TextSize, Controls, Back];
     private static readonly string[] Labels = [Title, Keys];
 
     private readonly CoveredButtons _covered = new();
@@ -62,6 +64,11 @@ public sealed class settingspanel : Component, IFrameUpdate
     public void mute() => Change(() => Prefs.Muted = !Prefs.Muted);
     public void fullscreen() => Change(() => Prefs.Fullscreen = !Prefs.Fullscreen);
     public void flashing() => Change(() => Prefs.ReduceFlashing = !Prefs.ReduceFlashing);
+    public void subtitles() => Change(() => Prefs.Subtitles = !Prefs.Subtitles);
+
+    /// <summary>The next text size, from the largest back to 100 %: three sizes, a press each.</summary>
+    public void textsize() => Change(() =>
+        Prefs.TextSizePercent = Preferences.TextSizes[(Array.IndexOf(Preferences.TextSizes, Prefs.TextSizePercent) + 1) % Preferences.TextSizes.Length]);
 
     /// <summary>The rows' captions follow the settings, also when a key (F8, F11) changes one, and the key list the bindings.</summary>
     public void Update()
@@ -73,6 +80,8 @@ public sealed class settingspanel : Component, IFrameUpdate
         Caption(Mute, p.Muted ? "SOUND: MUTED" : "SOUND: ON");
         Caption(Fullscreen, p.Fullscreen ? "FULLSCREEN: ON" : "FULLSCREEN: OFF");
         Caption(Flashing, p.ReduceFlashing ? "REDUCE FLASHING: ON" : "REDUCE FLASHING: OFF");
+        Caption(Subtitles, p.Subtitles ? "SUBTITLES: ON" : "SUBTITLES: OFF");
+        Caption(TextSize, $"TEXT SIZE: {p.TextSizePercent}%");
         Caption(Keys, KeyList.Describe(Host.Ui.Bindings));
     }
 
