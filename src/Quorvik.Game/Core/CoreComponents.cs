@@ -40,6 +40,7 @@ public static class CoreComponents
         .Register<CountdownFromHandOver>()
         .Register<ShownWith>()
         .Register<settingspanel>()
+        .Register<assistmark>()
         .Register<Subtitles.subtitle>()
         .Register<controlspage>()
         .Register<controlrow>()

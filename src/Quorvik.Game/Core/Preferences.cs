@@ -22,6 +22,12 @@ public sealed class Preferences
     public const string SubtitlesKey = "subtitles";
     public const string TextSizeKey = "textsize";
 
+    public const string GameSpeedKey = "assistgamespeed";
+    public const string ExtraHealthKey = "assistextrahealth";
+
+    /// <summary>The game speeds the assist offers, in percent, full speed first.</summary>
+    public static readonly int[] GameSpeeds = [100, 90, 80, 70, 60];
+
     /// <summary>The text sizes offered, in percent.</summary>
     public static readonly int[] TextSizes = [100, 125, 150];
 
@@ -75,6 +81,17 @@ public sealed class Preferences
         set => Set(TextSizeKey, TextSizes.Contains(value) ? value : 100);
     }
 
+    /// <summary>The game speed assist in percent, one of <see cref="GameSpeeds"/>; anything else in the file reads as 100.</summary>
+    public int GameSpeedPercent
+    {
+        get => _store.GetInt(GameSpeedKey, 100) is var p && GameSpeeds.Contains(p) ? p : 100;
+        set => Set(GameSpeedKey, GameSpeeds.Contains(value) ? value : 100);
+    }
+    /// <summary>The extra health assist: the hero's health doubled.</summary>
+    public bool ExtraHealth { get => Flag(ExtraHealthKey); set => Set(ExtraHealthKey, value ? 1 : 0); }
+    /// <summary>Whether any assist is on: the HUD says so, and runs are timed apart.</summary>
+    public bool Assisted => GameSpeedPercent != 100 || ExtraHealth;
+
     /// <summary>The "THE END" card came up once the last level was cleared: it is told once, not at every visit.</summary>
     public bool StoryEndTold { get => Flag(StoryEndToldKey); set => Set(StoryEndToldKey, value ? 1 : 0); }
 
@@ -95,6 +112,7 @@ public sealed class Preferences
         _host.Mix.Set(MusicPercent / 100f, EffectsPercent / 100f, Muted);
         _host.Overlay.Flashes.Enabled = ReduceFlashing;
         _host.Ui.TextSize = TextSizePercent / 100f;
+        _host.Time.Pace = GameSpeedPercent / 100f;
     }
 
     public void Flush() => _store.Flush();

@@ -7,7 +7,7 @@ namespace Quorvik.Game.Core;
 
 /// <summary>
 /// The settings panel, opened from the menus' main panel and from the pause screen: music and effects
-/// volume (a tenth at a time, down and up with the sideways keys or the - and + beside them, never past silent or full), mute, fullscreen, reduce flashing, subtitles, the text size, CONTROLS (the page that binds the keys), and the keys
+/// volume (a tenth at a time, down and up with the sideways keys or the - and + beside them, never past silent or full), mute, fullscreen, reduce flashing, subtitles, the text size, the assists (game speed, extra health), CONTROLS (the page that binds the keys), and the keys
 /// listed as bound. Opening it hides whatever buttons were shown and closing it brings exactly those back, so it
 /// works over any panel. Every change is saved at once in the player's own settings file.
 /// </summary>
@@ -24,12 +24,15 @@ public sealed class settingspanel : Component, IFrameUpdate
     public const string Flashing = "settingsflashing";
     public const string Subtitles = "settingssubtitles";
     public const string TextSize = "settingstextsize";
+    public const string GameSpeed = "settingsgamespeed";
+    public const string ExtraHealth = "settingsextrahealth";
+    public const string AssistNote = "settingsassistnote";
     public const string Controls = "settingscontrols";
     public const string Keys = "settingskeys";
     public const string Back = "settingsback";
 
-    private static readonly string[] Buttons = [Music, MusicDown, MusicUp, Effects, EffectsDown, EffectsUp, Mute, Fullscreen, Flashing, Subtitles, TextSize, Controls, Back];
-    private static readonly string[] Labels = [Title, Keys];
+    private static readonly string[] Buttons = [Music, MusicDown, MusicUp, Effects, EffectsDown, EffectsUp, Mute, Fullscreen, Flashing, Subtitles, TextSize, Controls, GameSpeed, ExtraHealth, Back];
+    private static readonly string[] Labels = [Title, Keys, AssistNote];
 
     private readonly CoveredButtons _covered = new();
 
@@ -66,9 +69,19 @@ public sealed class settingspanel : Component, IFrameUpdate
     public void flashing() => Change(() => Prefs.ReduceFlashing = !Prefs.ReduceFlashing);
     public void subtitles() => Change(() => Prefs.Subtitles = !Prefs.Subtitles);
 
+    /// <summary>The game speed assist a step slower (pressed, or Left), from the slowest back to full; Right a step faster, up to full.</summary>
+    public void gamespeed() => Change(() => Prefs.GameSpeedPercent = Next(Preferences.GameSpeeds, Prefs.GameSpeedPercent, +1));
+    public void gamespeedup() => Change(() =>
+        Prefs.GameSpeedPercent = Preferences.GameSpeeds[Math.Max(0, Array.IndexOf(Preferences.GameSpeeds, Prefs.GameSpeedPercent) - 1)]);
+    public void extrahealth() => Change(() => Prefs.ExtraHealth = !Prefs.ExtraHealth);
+
     /// <summary>The next text size, from the largest back to 100 %: three sizes, a press each.</summary>
     public void textsize() => Change(() =>
-        Prefs.TextSizePercent = Preferences.TextSizes[(Array.IndexOf(Preferences.TextSizes, Prefs.TextSizePercent) + 1) % Preferences.TextSizes.Length]);
+        Prefs.TextSizePercent = Next(Preferences.TextSizes, Prefs.TextSizePercent, +1));
+
+    /// <summary>The choice after (or before) the current one, round the list.</summary>
+    private static int Next(int[] choices, int current, int step) =>
+        choices[(Array.IndexOf(choices, current) + step + choices.Length) % choices.Length];
 
     /// <summary>The rows' captions follow the settings, also when a key (F8, F11) changes one, and the key list the bindings.</summary>
     public void Update()
@@ -82,6 +95,8 @@ public sealed class settingspanel : Component, IFrameUpdate
         Caption(Flashing, p.ReduceFlashing ? "REDUCE FLASHING: ON" : "REDUCE FLASHING: OFF");
         Caption(Subtitles, p.Subtitles ? "SUBTITLES: ON" : "SUBTITLES: OFF");
         Caption(TextSize, $"TEXT SIZE: {p.TextSizePercent}%");
+        Caption(GameSpeed, $"GAME SPEED: {p.GameSpeedPercent}%");
+        Caption(ExtraHealth, p.ExtraHealth ? "EXTRA HEALTH: ON" : "EXTRA HEALTH: OFF");
         Caption(Keys, KeyList.Describe(Host.Ui.Bindings));
     }
 
