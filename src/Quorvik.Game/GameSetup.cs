@@ -37,6 +37,7 @@ public static class GameSetup
         prefs.CarryOverFrom(settings);
         prefs.ApplyAtStart();
         host.Services.Add(prefs);
+        host.Services.Add(new Core.Timing.RunTimes(preferences, prefs));
         host.Services.Add(new SavedBindings(preferences, host.Ui.Bindings, RaylibPlatform.IsKeyName, host.Log));
         host.Note.Font = assets.Font("BebasNeue-Bold");
         network ??= new SystemNetwork();

@@ -41,6 +41,8 @@ public static class CoreComponents
         .Register<ShownWith>()
         .Register<settingspanel>()
         .Register<assistmark>()
+        .Register<Timing.runtimer>()
+        .Register<Timing.platebest>()
         .Register<Subtitles.subtitle>()
         .Register<controlspage>()
         .Register<controlrow>()

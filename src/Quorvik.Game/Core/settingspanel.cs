@@ -7,7 +7,7 @@ namespace Quorvik.Game.Core;
 
 /// <summary>
 /// The settings panel, opened from the menus' main panel and from the pause screen: music and effects
-/// volume (a tenth at a time, down and up with the sideways keys or the - and + beside them, never past silent or full), mute, fullscreen, reduce flashing, subtitles, the text size, the assists (game speed, extra health), CONTROLS (the page that binds the keys), and the keys
+/// volume (a tenth at a time, down and up with the sideways keys or the - and + beside them, never past silent or full), mute, fullscreen, reduce flashing, subtitles, the text size, the assists (game speed, extra health), the run timer, CONTROLS (the page that binds the keys), and the keys
 /// listed as bound. Opening it hides whatever buttons were shown and closing it brings exactly those back, so it
 /// works over any panel. Every change is saved at once in the player's own settings file.
 /// </summary>
@@ -27,11 +27,12 @@ public sealed class settingspanel : Component, IFrameUpdate
     public const string GameSpeed = "settingsgamespeed";
     public const string ExtraHealth = "settingsextrahealth";
     public const string AssistNote = "settingsassistnote";
+    public const string RunTimer = "settingsruntimer";
     public const string Controls = "settingscontrols";
     public const string Keys = "settingskeys";
     public const string Back = "settingsback";
 
-    private static readonly string[] Buttons = [Music, MusicDown, MusicUp, Effects, EffectsDown, EffectsUp, Mute, Fullscreen, Flashing, Subtitles, TextSize, Controls, GameSpeed, ExtraHealth, Back];
+    private static readonly string[] Buttons = [Music, MusicDown, MusicUp, Effects, EffectsDown, EffectsUp, Mute, Fullscreen, Flashing, Subtitles, TextSize, Controls, GameSpeed, ExtraHealth, RunTimer, Back];
     private static readonly string[] Labels = [Title, Keys, AssistNote];
 
     private readonly CoveredButtons _covered = new();
@@ -74,6 +75,7 @@ public sealed class settingspanel : Component, IFrameUpdate
     public void gamespeedup() => Change(() =>
         Prefs.GameSpeedPercent = Preferences.GameSpeeds[Math.Max(0, Array.IndexOf(Preferences.GameSpeeds, Prefs.GameSpeedPercent) - 1)]);
     public void extrahealth() => Change(() => Prefs.ExtraHealth = !Prefs.ExtraHealth);
+    public void runtimer() => Change(() => Prefs.RunTimer = !Prefs.RunTimer);
 
     /// <summary>The next text size, from the largest back to 100 %: three sizes, a press each.</summary>
     public void textsize() => Change(() =>
@@ -97,6 +99,7 @@ public sealed class settingspanel : Component, IFrameUpdate
         Caption(TextSize, $"TEXT SIZE: {p.TextSizePercent}%");
         Caption(GameSpeed, $"GAME SPEED: {p.GameSpeedPercent}%");
         Caption(ExtraHealth, p.ExtraHealth ? "EXTRA HEALTH: ON" : "EXTRA HEALTH: OFF");
+        Caption(RunTimer, p.RunTimer ? "RUN TIMER: ON" : "RUN TIMER: OFF");
         Caption(Keys, KeyList.Describe(Host.Ui.Bindings));
     }
 

@@ -6,7 +6,7 @@ public class SettingsPanelTests
 {
 
     private static readonly string[] PanelButtons =
-        [settingspanel.Back, settingspanel.Controls, settingspanel.Effects, settingspanel.EffectsDown, settingspanel.EffectsUp, settingspanel.Flashing, settingspanel.Subtitles, settingspanel.TextSize, settingspanel.GameSpeed, settingspanel.ExtraHealth,
+        [settingspanel.Back, settingspanel.Controls, settingspanel.Effects, settingspanel.EffectsDown, settingspanel.EffectsUp, settingspanel.Flashing, settingspanel.Subtitles, settingspanel.TextSize, settingspanel.GameSpeed, settingspanel.ExtraHealth, settingspanel.RunTimer,
          settingspanel.Fullscreen, settingspanel.Music, settingspanel.MusicDown, settingspanel.MusicUp, settingspanel.Mute];
 
     [Fact]
