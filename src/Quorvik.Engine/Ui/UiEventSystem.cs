@@ -42,6 +42,9 @@ public sealed class UiEventSystem
         Focus = new UiFocus(_screens, Bindings);
     }
 
+    /// <summary>The name of the pad in use, as its driver gives it; empty while none is known.</summary>
+    public string PadName { get; private set; } = "";
+
     /// <summary>The player's text size, 1 for as made: labels that follow it are drawn this much larger.</summary>
     public float TextSize { get; set; } = 1f;
 
@@ -135,6 +138,9 @@ public sealed class UiEventSystem
                         _scriptPresses[e.Name] = target;
                         target.Press();
                     }
+                    break;
+                case InputKind.PadConnected:
+                    PadName = e.Name;
                     break;
                 case InputKind.ButtonRelease:
                     if (_scriptPresses.Remove(e.Name, out var scripted)) scripted.Release(scripted.TakesKeys);

@@ -46,5 +46,6 @@ public static class CoreComponents
         .Register<Subtitles.subtitle>()
         .Register<controlspage>()
         .Register<controlrow>()
+        .Register<padglyph>()
         .Register<doritoscript>();
 }

@@ -25,6 +25,7 @@ public sealed class Preferences
     public const string GameSpeedKey = "assistgamespeed";
     public const string ExtraHealthKey = "assistextrahealth";
     public const string RunTimerKey = "runtimer";
+    public const string PadGlyphsKey = "padglyphs";
 
     /// <summary>The game speeds the assist offers, in percent, full speed first.</summary>
     public static readonly int[] GameSpeeds = [100, 90, 80, 70, 60];
@@ -90,6 +91,8 @@ public sealed class Preferences
     }
     /// <summary>The extra health assist: the hero's health doubled.</summary>
     public bool ExtraHealth { get => Flag(ExtraHealthKey); set => Set(ExtraHealthKey, value ? 1 : 0); }
+    /// <summary>Which pad's buttons the prompts show: 0 the pad's own, 1 Xbox, 2 PlayStation, 3 Nintendo.</summary>
+    public int PadGlyphs { get => Math.Clamp(_store.GetInt(PadGlyphsKey, 0), 0, 3); set => Set(PadGlyphsKey, ((value % 4) + 4) % 4); }
     /// <summary>The run timer in the HUD's corner, and the bests it keeps.</summary>
     public bool RunTimer { get => Flag(RunTimerKey); set => Set(RunTimerKey, value ? 1 : 0); }
     /// <summary>Whether any assist is on: the HUD says so, and runs are timed apart.</summary>

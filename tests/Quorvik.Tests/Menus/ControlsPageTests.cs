@@ -64,7 +64,7 @@ public class ControlsPageTests
 
         Rebind(game, PlayerActions.Jump, "J");
         Assert.Equal("J", game.Preferences.GetText(SavedBindings.KeysPrefix + PlayerActions.Jump));
-        Assert.Equal("JUMP:  J   PAD A", game.Label(controlspage.RowPrefix + PlayerActions.Jump).text);
+        Assert.Equal("JUMP:  J   PAD", game.Label(controlspage.RowPrefix + PlayerActions.Jump).text);
         Assert.Equal("JUMP: J", game.Label(controlspage.Note).text);
 
         // Q is the quickscope's, which acts in the same levels: refused, and the note says whose it is.

@@ -41,10 +41,10 @@ public sealed class SavedBindings
     public static bool HoldsText(string key) => key.StartsWith(KeysPrefix, StringComparison.Ordinal) || key.StartsWith(PadPrefix, StringComparison.Ordinal);
 
     /// <summary>Binds a key (or pad button) to an action, unless it is reserved or another action acting in the same place has it.</summary>
-    public RebindOutcome TryBind(string action, string key)
+    public RebindOutcome TryBind(string action, string key, PadStyle style = PadStyle.Xbox)
     {
         var caption = PlayerActions.Named(action).Caption;
-        var name = KeyNames.Of(key);
+        var name = KeyNames.Of(key, style);
         if (!_isKeyName(key) || InputEvent.IsMouseKey(key)) return new(false, $"{name} CANNOT BE BOUND");
         foreach (var (reserved, job) in Reserved)
             if (string.Equals(reserved, key, StringComparison.OrdinalIgnoreCase)) return new(false, $"{name} IS KEPT FOR {job}");

@@ -9,7 +9,8 @@ namespace Quorvik.Game.Core.Bindings;
 /// Pressing a row makes it wait for the next key or pad button, which then becomes that action's (its
 /// keyboard side for a key, its pad side for a pad button), unless another action acting in the same
 /// place has it: that is refused and the note says which action. Five seconds without a key leave it as
-/// it was. RESET puts every action back on its defaults. Every change is saved at once.
+/// it was. RESET puts every action back on its defaults; PAD chooses whose buttons are shown (the pad's
+/// own by its name, or Xbox, PlayStation or Nintendo). Every change is saved at once.
 /// </summary>
 public sealed class controlspage : Component, IFrameUpdate
 {
@@ -18,6 +19,7 @@ public sealed class controlspage : Component, IFrameUpdate
     public const string Note = "controlsnote";
     public const string Reset = "controlsreset";
     public const string Back = "controlsback";
+    public const string PadStyleButton = "controlspadstyle";
     public const string RowPrefix = "control ";
 
     /// <summary>How long a row waits for a key: five seconds.</summary>
@@ -89,19 +91,40 @@ public sealed class controlspage : Component, IFrameUpdate
             SetNote("NO KEY PRESSED: NOTHING CHANGED");
         }
         var b = Host.Ui.Bindings;
+        var style = PadStyles.Current(Host);
         foreach (var row in _rows)
         {
             var a = PlayerActions.Named(row.action);
-            row.Own<UiText>().text = row == _waiting
-                ? $"{a.Caption}: PRESS A KEY OR PAD BUTTON"
-                : $"{a.Caption}:  {KeyNames.KeysOf(b, a.Name)}   PAD {KeyNames.PadOf(b, a.Name)}";
+            // A face button is shown by its glyph at the row's end, anything else by its name.
+            var pad = b.PadOf(a.Name) is [var first, ..] && PadStyles.FaceSprite(first, style) != null ? "PAD" : $"PAD {KeyNames.PadOf(b, a.Name, style)}";
+            row.Own<UiText>().text = row == _waiting ? $"{a.Caption}: PRESS A KEY OR PAD BUTTON" : $"{a.Caption}:  {KeyNames.KeysOf(b, a.Name)}   {pad}";
         }
+        Caption(PadStyleButton, Host.Services.Get<Preferences>().PadGlyphs == PadStyles.Auto
+            ? $"PAD: AUTO ({StyleName(style)})"
+            : $"PAD: {StyleName(style)}");
     }
+
+    /// <summary>Which pad's buttons to show: the pad's own, then each family in turn.</summary>
+    public void padstyle()
+    {
+        var prefs = Host.Services.Get<Preferences>();
+        prefs.PadGlyphs++;
+        Click();
+    }
+
+    private static string StyleName(PadStyle style) => style switch
+    {
+        PadStyle.PlayStation => "PLAYSTATION",
+        PadStyle.Nintendo => "NINTENDO",
+        _ => "XBOX",
+    };
+
+    private void Caption(string name, string text) => Controls.Required<UiText>(Scene, name).text = text;
 
     private void Take(string key)
     {
         if (_waiting == null) return;
-        var outcome = Saved.TryBind(_waiting.action, key);
+        var outcome = Saved.TryBind(_waiting.action, key, PadStyles.Current(Host));
         _waiting = null;
         SetNote(outcome.Note);
         Click();
@@ -125,5 +148,6 @@ public sealed class controlspage : Component, IFrameUpdate
         foreach (var row in _rows) CoveredButtons.SetShown(row.Own<UiButton>(), shown);
         CoveredButtons.SetShown(Controls.Required<UiButton>(Scene, Reset), shown);
         CoveredButtons.SetShown(Controls.Required<UiButton>(Scene, Back), shown);
+        CoveredButtons.SetShown(Controls.Required<UiButton>(Scene, PadStyleButton), shown);
     }
 }
