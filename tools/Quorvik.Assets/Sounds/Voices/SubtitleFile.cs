@@ -8,11 +8,12 @@ public static class SubtitleFile
 {
     public const string FileName = "subtitles.json";
 
-    public static void Write(string contentDir)
+    public static int Write(string contentDir)
     {
         var lines = VoiceLines.Lines.ToDictionary(l => l.Name, l => l.Text);
         var json = JsonSerializer.Serialize(lines, new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         File.WriteAllText(Path.Combine(contentDir, FileName), json + "\n");
         Console.WriteLine($"wrote {lines.Count} subtitles to {Path.Combine(contentDir, FileName)}");
+        return 0;
     }
 }
