@@ -4,9 +4,11 @@ using Quorvik.Engine.Settings;
 namespace Quorvik.Game.Core;
 
 /// <summary>
-/// The player's settings (music and effects volume, mute, fullscreen, reduce flashing, and whether the
-/// photosensitivity notice was read and the end of the story told), kept in their own file beside the progress so the seven saved keys
-/// stay exactly the game's. Each change is saved and applied at once.
+/// The player's settings (music and effects volume, mute, fullscreen, reduce flashing, subtitles, text
+/// size, the assists, the run timer, the pad glyphs, and whether the photosensitivity notice was read and
+/// the end of the story told), kept in their own file beside the progress so the seven saved keys stay
+/// exactly the game's; the key bindings and run bests share the file (<see cref="Bindings.SavedBindings"/>,
+/// <see cref="Timing.RunTimes"/>). Each change is saved and applied at once.
 /// </summary>
 public sealed class Preferences
 {
