@@ -31,5 +31,5 @@ public static class VoiceLines
     ];
 
     public static IEnumerable<SoundEntry> Entries =>
-        Lines.Select(l => new SoundEntry(l.Name, Use, Loudness.Voice, () => Speech.Say(l.Text, l.Speaker)));
+        Lines.Select(l => new SoundEntry(l.Name, Use, Loudness.Effect, () => Speech.Say(l.Text, l.Speaker)));
 }
