@@ -1,10 +1,13 @@
 using Quorvik.Engine.Content;
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Platform;
+using Quorvik.Engine.Platform.Raylib;
 using Quorvik.Engine.Services;
 using Quorvik.Engine.Settings;
 using Quorvik.Game.Core.Ads;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Bindings;
+using Quorvik.Game.Core.Subtitles;
 
 namespace Quorvik.Game;
 
@@ -29,13 +32,17 @@ public static class GameSetup
         var config = GameConfig.Load(Path.Combine(content.Directory, ConfigFile), saveDir != null ? Path.Combine(saveDir, ConfigFile) : null,
             assets.CheckSprite, warning => host.Log($"warning: {warning}"));
         RefusedLoads.Install(host);
-        var prefs = new Preferences(preferences ?? new SettingsStore(), host);
+        preferences ??= new SettingsStore(holdsText: Preferences.HoldsText);
+        var prefs = new Preferences(preferences, host);
         prefs.CarryOverFrom(settings);
         prefs.ApplyAtStart();
         host.Services.Add(prefs);
+        host.Services.Add(new Core.Timing.RunTimes(preferences, prefs));
+        host.Services.Add(new SavedBindings(preferences, host.Ui.Bindings, RaylibPlatform.IsKeyName, host.Log));
         host.Note.Font = assets.Font("BebasNeue-Bold");
         network ??= new SystemNetwork();
         host.Services.Add(assets);
+        host.Services.Add(SubtitleTable.Load(Path.Combine(content.Directory, SubtitleTable.FileName)));
         host.Services.Add(config);
         host.Services.Add(network);
         // Headless runs have nobody to close an advertisement: it counts as shown and closes at once.

@@ -10,15 +10,14 @@ namespace Quorvik.App;
 
 /// <summary>
 /// A house advertisement covering the window. The game is suspended underneath, as a phone suspends an
-/// app under an ad; the close button appears after a short countdown and takes a click, Esc, Enter or
-/// the gamepad's B. A click closes it on the release, so the click ends on the ad, not on the game.
+/// app under an ad; the close button appears after a short countdown and takes a click or the menus'
+/// press and back keys (Esc, Enter, Space, the gamepad's A and B unless rebound). A click closes it on the release, so the click ends on the ad, not on the game.
 /// </summary>
 internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInterstitialAds ads, UiEventSystem ui)
 {
     private const int CountdownFrames = 3 * 60;
     // Top left: our ad pictures carry their own badge at the top right.
     private static readonly Rect CloseButton = new(16, 16, 80, 80);
-    private static readonly string[] CloseKeys = ["Escape", "Enter", "Space", "GamepadB", "GamepadA"];
 
     private readonly List<InputEvent> _events = [];
     private readonly OverlayClick _clicks = new();
@@ -43,7 +42,7 @@ internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInte
         foreach (var e in _events)
         {
             ui.NoteInputElsewhere(e);
-            if (_clicks.Clicked(e, CloseButton) != null && canClose || e.Kind == InputKind.KeyDown && CloseKeys.Contains(e.Name) && canClose)
+            if (_clicks.Clicked(e, CloseButton) != null && canClose || e.Kind == InputKind.KeyDown && IsCloseKey(e.Name) && canClose)
             {
                 ads.Close();
                 // This frame still ends with the ad on screen: the window's input is read as a frame is
@@ -53,6 +52,9 @@ internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInte
         }
         Draw(ad, canClose);
     }
+
+    /// <summary>The menus' press and back keys, as bound (Enter, Space, Esc and the pad's A and B by default).</summary>
+    private bool IsCloseKey(string key) => ui.Bindings.IsBound(KeyBindings.MenuPress, key) || ui.Bindings.IsBound(KeyBindings.MenuBack, key);
 
     private void Draw(IInterstitial ad, bool canClose)
     {

@@ -96,6 +96,8 @@ internal sealed class GameRunner(CommandLine options, CrashLog log)
             problems.ShowSaveProblems(settings);
             host.Faults.Faulted += (_, _) => problems.ShowOnce(ProblemNotice.FaultTitle, $"The game goes on. What happened is written to {log.Path}");
             host.DrawOver = problems.Draw;
+            var screenshots = new Screenshots(platform, host,
+                Screenshots.Folder(Environment.GetEnvironmentVariable("XDG_PICTURES_DIR"), SaveFolder(settings)), options.Screenshot != null);
             // A picture damaged after its scene checked its header shows as a gap; the game and its saves go on.
             platform.PictureUnreadable += problem =>
             {
@@ -126,6 +128,7 @@ internal sealed class GameRunner(CommandLine options, CrashLog log)
                 // Game frames are a fixed 1/60 s (the window paces them): the game's per-frame steps
                 // and every replay then play out the same on any machine and monitor.
                 host.RunFrame(1f / options.Fps);
+                screenshots.AfterFrame();
                 outputs.Recorder?.Frame(host);
                 outputs.Trace?.Frame(host);
             }
@@ -194,6 +197,10 @@ internal sealed class GameRunner(CommandLine options, CrashLog log)
         return store;
     }
 
+    /// <summary>The folder of the progress file (settings always has one here: the window runs on a file).</summary>
+    private static string SaveFolder(SettingsStore settings) =>
+        settings.FilePath is { } path ? Path.GetDirectoryName(path)! : SettingsStore.DefaultDirectory(GameSetup.AppName);
+
     /// <summary>
     /// The player's own settings, in their own file: in the folder of the user's settings, or beside the
     /// progress in a folder the command line names. Earlier versions kept them beside the progress: that
@@ -201,7 +208,7 @@ internal sealed class GameRunner(CommandLine options, CrashLog log)
     /// </summary>
     private SettingsStore OpenPreferences(SettingsStore settings)
     {
-        if (settings.FilePath is not { } progress) return new SettingsStore(Console.Error.WriteLine);
+        if (settings.FilePath is not { } progress) return new SettingsStore(Console.Error.WriteLine, Game.Core.Preferences.HoldsText);
         var beside = Path.Combine(Path.GetDirectoryName(progress)!, Game.Core.Preferences.FileName);
         if (options.SaveDir != null) return Open(beside);
         var path = Path.Combine(SettingsStore.ConfigDirectory(GameSetup.AppName), Game.Core.Preferences.FileName);
@@ -209,7 +216,7 @@ internal sealed class GameRunner(CommandLine options, CrashLog log)
         if (!Path.Exists(path) && File.Exists(beside)) store.TakeOver(Open(beside));
         return store;
 
-        static SettingsStore Open(string file) => new(file, Console.Error.WriteLine, "preferences");
+        static SettingsStore Open(string file) => new(file, Console.Error.WriteLine, "preferences", Game.Core.Preferences.HoldsText);
     }
 
     private static ContentRoot LocateContent()

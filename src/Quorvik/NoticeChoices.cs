@@ -13,7 +13,7 @@ public enum NoticeChoice { None, ToggleFlashing, Continue }
 /// focused button, the mouse moves it by hovering, and a click or tap presses the button it lands on.
 /// F8 (the game's key for the switch) and the pad's X flip the switch from anywhere.
 /// </summary>
-internal sealed class NoticeChoices(Rect flashingButton, Rect continueButton)
+internal sealed class NoticeChoices(Rect flashingButton, Rect continueButton, KeyBindings bindings)
 {
     public const int Flashing = 0, Continue = 1;
     public static readonly string[] ToggleKeys = ["F8", "GamepadX"];
@@ -40,14 +40,16 @@ internal sealed class NoticeChoices(Rect flashingButton, Rect continueButton)
         }
         if (e.Kind != InputKind.KeyDown) return NoticeChoice.None;
         if (ToggleKeys.Contains(e.Name)) return NoticeChoice.ToggleFlashing;
-        if (UiFocus.IsPressKey(e.Name)) return Focused == Flashing ? NoticeChoice.ToggleFlashing : NoticeChoice.Continue;
-        if (UiFocus.IsMoveKey(e.Name)) Focused = Moved(e.Name);
+        if (bindings.IsBound(KeyBindings.MenuPress, e.Name)) return Focused == Flashing ? NoticeChoice.ToggleFlashing : NoticeChoice.Continue;
+        if (bindings.IsMenuMove(e.Name)) Focused = Moved(e.Name);
         return NoticeChoice.None;
     }
 
     /// <summary>Up goes to the switch and down to CONTINUE; with two buttons, Tab and the sideways keys swap them.</summary>
-    private int Moved(string key) =>
-        key.EndsWith("Up", StringComparison.OrdinalIgnoreCase) ? Flashing
-        : key.EndsWith("Down", StringComparison.OrdinalIgnoreCase) ? Continue
-        : 1 - Focused;
+    private int Moved(string key) => bindings.MenuDirection(key).Y switch
+    {
+        < 0 => Flashing,
+        > 0 => Continue,
+        _ => 1 - Focused,
+    };
 }

@@ -24,7 +24,7 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, P
         + "talk to a doctor before playing. Stop at once if you feel dizzy or your sight changes.";
 
     private readonly List<InputEvent> _events = [];
-    private readonly NoticeChoices _choices = new(FlashingButton, ContinueButton);
+    private readonly NoticeChoices _choices = new(FlashingButton, ContinueButton, ui.Bindings);
     // A scripted or frame-limited run (a replay, a screenshot) has nobody to read it.
     private bool _open = !scripted && !preferences.NoticeSeen;
 

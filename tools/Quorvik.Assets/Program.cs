@@ -12,11 +12,12 @@ return args switch
     ["sheet", var file, .. var prefixes] => SpriteTool.ContactSheet(contentDir, file, prefixes),
     ["sounds"] => SoundTool.List(contentDir),
     ["sounds", "generate"] => SoundTool.Generate(contentDir),
+    ["subtitles"] => Quorvik.Assets.Sounds.Voices.SubtitleFile.Write(contentDir),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Quorvik.Assets generate | sprites | sheet FILE.png [NAME-PREFIX...] | sounds [generate]");
+    Console.Error.WriteLine("usage: Quorvik.Assets generate | sprites | sheet FILE.png [NAME-PREFIX...] | sounds [generate] | subtitles");
     return 2;
 }

@@ -60,7 +60,7 @@ internal sealed class Input(Target target, string path, string text, int scene, 
             catch (InputScriptException) { return Outcome.Refused; }
         }
         var settings = new SettingsStore(sandbox.SavePath(Target.Settings), _ => { });
-        var preferences = new SettingsStore(sandbox.SavePath(Target.Preferences), _ => { }, "preferences");
+        var preferences = new SettingsStore(sandbox.SavePath(Target.Preferences), _ => { }, "preferences", Preferences.HoldsText);
         GameHost host;
         try { host = GameSetup.CreateHost(new HeadlessPlatform(), sandbox.Content, settings, new ForcedNetwork(Reachability.Local), _ => { }, preferences); }
         catch (InvalidDataException) { return Outcome.Refused; }

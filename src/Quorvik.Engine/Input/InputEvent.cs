@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Quorvik.Engine.Input;
 
-public enum InputKind { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp, ButtonPress, ButtonRelease }
+public enum InputKind { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp, ButtonPress, ButtonRelease, PadConnected }
 
 /// <summary>
 /// One input happening. Pointers are in virtual-screen pixels (origin top-left); every touch is its
@@ -16,6 +16,8 @@ public readonly record struct InputEvent(InputKind Kind, int Pointer = 0, Vector
     public static InputEvent Up(int pointer, Vector2 p) => new(InputKind.PointerUp, pointer, p);
     public static InputEvent Key(string key, bool down) => new(down ? InputKind.KeyDown : InputKind.KeyUp, Name: key);
     public static InputEvent Button(string objectName, bool press) => new(press ? InputKind.ButtonPress : InputKind.ButtonRelease, Name: objectName);
+    /// <summary>The pad in use now, by the name its driver gives (empty: none), so prompts can show its own buttons.</summary>
+    public static InputEvent Pad(string name) => new(InputKind.PadConnected, Name: name);
 
     /// <summary>
     /// The mouse's right button, reported as a key so that scenes can bind it: with one pointer a mouse

@@ -143,7 +143,8 @@ public sealed class InputScript : IInputSource
                 if (!float.IsFinite(touch.Position.X) || !float.IsFinite(touch.Position.Y)) return "the coordinates are not finite numbers: the line is left out";
                 events = [touch];
                 break;
-            default: throw new FormatException($"unknown verb \"{Shorten(parts[1])}\" (press, release, tap, key-down, key-up, touch-down, touch-move, touch-up)");
+            case "pad": events = [InputEvent.Pad(arg == "-" ? "" : arg)]; break;
+            default: throw new FormatException($"unknown verb \"{Shorten(parts[1])}\" (press, release, tap, key-down, key-up, touch-down, touch-move, touch-up, pad)");
         }
         foreach (var e in events) Add(frame, e, lineNumber);
         return null;
@@ -194,6 +195,7 @@ public sealed class InputScript : IInputSource
             InputKind.KeyDown => "key-down " + e.Name,
             InputKind.KeyUp => "key-up " + e.Name,
             InputKind.ButtonPress => "press " + e.Name,
+            InputKind.PadConnected => "pad " + (e.Name.Length == 0 ? "-" : e.Name),
             _ => "release " + e.Name,
         });
         return sb.ToString();

@@ -10,7 +10,8 @@ namespace Quorvik.Engine.Settings;
 /// written again at the next save that works; a file that cannot be read is left alone and never
 /// written over; only a file that was read and is not a settings object counts as corrupt, and it is
 /// moved aside under a fresh name before anything new is written. A value that is not a whole number
-/// is kept in the file as it is and reads as the default; the good keys beside it stay.
+/// is kept in the file as it is and reads as the default; the good keys beside it stay. Keys the store
+/// is told hold text (names of keys, say) keep strings instead.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -18,6 +19,8 @@ public sealed class SettingsStore
     // Values of the file that are not whole numbers: written back untouched, so nothing in the file is lost.
     private readonly Dictionary<string, JsonElement> _unusable = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (int Min, int Max)> _ranges = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
+    private readonly Func<string, bool> _holdsText;
     private readonly string? _path;
     private readonly Action<string> _log;
     private readonly string _subject = "progress";
@@ -29,17 +32,20 @@ public sealed class SettingsStore
     public const long MaxFileBytes = BoundedFile.Megabyte;
 
     /// <summary>A store kept in memory only (tools and tests that want no file).</summary>
-    public SettingsStore(Action<string>? log = null)
+    public SettingsStore(Action<string>? log = null, Func<string, bool>? holdsText = null)
     {
         _log = log ?? (_ => { });
+        _holdsText = holdsText ?? (_ => false);
     }
 
     /// <param name="subject">What the file holds, as messages name it: "progress", "preferences".</param>
-    public SettingsStore(string path, Action<string> log, string subject = "progress")
+    /// <param name="holdsText">Which keys hold a string rather than a whole number.</param>
+    public SettingsStore(string path, Action<string> log, string subject = "progress", Func<string, bool>? holdsText = null)
     {
         _subject = subject;
         _path = path;
         _log = log;
+        _holdsText = holdsText ?? (_ => false);
         DurableFile.RemoveAbandoned(path);
         Load();
     }
@@ -56,6 +62,20 @@ public sealed class SettingsStore
     public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var v) ? v : defaultValue;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>A text key's string, or null when the file has none.</summary>
+    public string? GetText(string key) => _texts.GetValueOrDefault(key);
+
+    /// <summary>Writes a text key, or takes it out of the file (null).</summary>
+    public void SetText(string key, string? value)
+    {
+        if (!_holdsText(key)) throw new ArgumentException($"{key} does not hold text");
+        if (value == null ? !_texts.Remove(key) : _texts.TryGetValue(key, out var old) && old == value) return;
+        if (value != null) _texts[key] = value;
+        _unusable.Remove(key);
+        _unsaved = true;
+        Flush();
+    }
 
     public void SetInt(string key, int value)
     {
@@ -112,7 +132,8 @@ public sealed class SettingsStore
     public void TakeOver(SettingsStore older)
     {
         foreach (var (key, value) in older.Values) _values[key] = Clamp(key, value);
-        _unsaved = older.Values.Count > 0;
+        foreach (var (key, text) in older._texts) _texts[key] = text;
+        _unsaved = older.Values.Count + older._texts.Count > 0;
         Flush();
     }
 
@@ -162,6 +183,7 @@ public sealed class SettingsStore
         catch (JsonException e)
         {
             _values.Clear();
+            _texts.Clear();
             _unusable.Clear();
             KeepAside(e.LineNumber != null ? $"{Content.JsonRead.Place(e)}: {Content.JsonRead.Reason(e)}" : e.Message);
         }
@@ -169,6 +191,13 @@ public sealed class SettingsStore
 
     private void Read(JsonProperty p)
     {
+        if (_holdsText(p.Name))
+        {
+            if (p.Value.ValueKind == JsonValueKind.String) { _texts[p.Name] = p.Value.GetString()!; return; }
+            _unusable[p.Name] = p.Value.Clone();
+            _log($"{_path}: \"{p.Name}\" is {Shorten(p.Value.GetRawText())}, not a text; it reads as its default and is kept in the file as it is");
+            return;
+        }
         if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetDouble(out var d) && d == Math.Floor(d))
         {
             // A whole number too large for an int is held at the nearest end rather than thrown away.
@@ -243,10 +272,11 @@ public sealed class SettingsStore
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            foreach (var key in _values.Keys.Concat(_unusable.Keys).Order(StringComparer.Ordinal))
+            foreach (var key in _values.Keys.Concat(_texts.Keys).Concat(_unusable.Keys).Order(StringComparer.Ordinal))
             {
                 w.WritePropertyName(key);
                 if (_values.TryGetValue(key, out var v)) w.WriteNumberValue(v);
+                else if (_texts.TryGetValue(key, out var text)) w.WriteStringValue(text);
                 else _unusable[key].WriteTo(w);
             }
             w.WriteEndObject();

@@ -5,8 +5,8 @@ namespace Quorvik.Engine.Ui;
 
 /// <summary>
 /// A button over its object's UI image. Press comes on pointer down, release on pointer up wherever the
-/// pointer is then, click on an up over the button. Keys (and gamepad buttons, named "Gamepad…") press
-/// and release it too, but only while it is shown. A non-interactable button fires nothing; pressed, it
+/// pointer is then, click on an up over the button. Keys (and gamepad buttons, named "Gamepad…"), its own
+/// and those bound to its actions, press and release it too, but only while it is shown. A non-interactable button fires nothing; pressed, it
 /// shakes for a moment, so a locked button answers without doing anything.
 /// </summary>
 public sealed class UiButton : Component
@@ -15,7 +15,16 @@ public sealed class UiButton : Component
     public ActionBinding[] onPress = [];
     public ActionBinding[] onRelease = [];
     public ActionBinding[] onClick = [];
+    /// <summary>Keys of its own, which no rebinding moves (the right mouse button's jump, a menu's letter).</summary>
     public string[] keys = [];
+    /// <summary>
+    /// What the menus' sideways moves do while it has the focus, instead of moving the focus: a slider's
+    /// step down and up. Without them, left and right move the focus as ever.
+    /// </summary>
+    public ActionBinding[] onLeft = [];
+    public ActionBinding[] onRight = [];
+    /// <summary>Actions whose bound keys press it ("jump", or "retry:keys" for the keyboard's alone): these follow a rebinding.</summary>
+    public string[] actions = [];
     public Sprite? pressedSprite;
     public Sprite? lockedSprite;
     /// <summary>Whether the keyboard and gamepad focus may rest on it: menu and screen buttons opt in; play controls, with keys of their own, do not.</summary>
@@ -52,6 +61,8 @@ public sealed class UiButton : Component
     {
         foreach (var k in keys)
             if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return true;
+        foreach (var a in actions)
+            if (Host.Ui.Bindings.IsBound(a, key)) return true;
         return false;
     }
 
@@ -80,6 +91,15 @@ public sealed class UiButton : Component
         if (!interactable) return;
         Fire(onRelease);
         if (over) Fire(onClick);
+    }
+
+    /// <summary>A sideways menu move while focused: true when the button has a use for it (and is not locked), which it then ran.</summary>
+    internal bool Side(float direction)
+    {
+        var bindings = direction < 0 ? onLeft : onRight;
+        if (bindings.Length == 0) return false;
+        if (interactable) Fire(bindings);
+        return true;
     }
 
     private static void Fire(ActionBinding[] bindings)

@@ -39,8 +39,23 @@ public sealed class UiEventSystem
     internal UiEventSystem(Func<Vector2> screenSize)
     {
         _screenSize = screenSize;
-        Focus = new UiFocus(_screens);
+        Focus = new UiFocus(_screens, Bindings);
     }
+
+    /// <summary>The name of the pad in use, as its driver gives it; empty while none is known.</summary>
+    public string PadName { get; private set; } = "";
+
+    /// <summary>The player's text size, 1 for as made: labels that follow it are drawn this much larger.</summary>
+    public float TextSize { get; set; } = 1f;
+
+    /// <summary>The actions' keys, which buttons naming an action and the focus follow.</summary>
+    public KeyBindings Bindings { get; } = new();
+
+    /// <summary>
+    /// Set, the next key or pad button to go down goes to it and to nothing else (a key being chosen
+    /// for an action); it is cleared before it is called.
+    /// </summary>
+    public Action<string>? CaptureKey { get; set; }
 
     private Vector2 ScreenToCanvas(Vector2 screen) => screen / UiRect.CanvasScale(_screenSize());
 
@@ -97,13 +112,18 @@ public sealed class UiEventSystem
                     if (_pointerPresses.Remove(e.Pointer, out var pressed))
                         pressed.Release(pressed.IsShown && Contains(pressed, ScreenToCanvas(e.Position)));
                     break;
+                case InputKind.KeyDown when CaptureKey is { } capture && !InputEvent.IsMouseKey(e.Name):
+                    KeyInUse(e.Name);
+                    CaptureKey = null;
+                    capture(e.Name);
+                    break;
                 case InputKind.KeyDown:
                     KeyInUse(e.Name);
                     _keysDown.Add(e.Name);
                     if (PressKey(scene, e.Name)) break;
                     if (_screens.IgnoresPlayKeys && UiScreens.IsPlayKey(scene, e.Name)) break;
-                    if (UiFocus.IsMoveKey(e.Name)) Focus.Move(scene, e.Name, ShiftDown);
-                    else if (UiFocus.IsPressKey(e.Name) && !_keyPresses.ContainsKey(e.Name) && Focus.ForPress(scene) is { } focused)
+                    if (Focus.IsMoveKey(e.Name)) { if (!Focus.Side(scene, e.Name)) Focus.Move(scene, e.Name, ShiftDown); }
+                    else if (Focus.IsPressKey(e.Name) && !_keyPresses.ContainsKey(e.Name) && Focus.ForPress(scene) is { } focused)
                     {
                         _keyPresses[e.Name] = [focused];
                         focused.Press();
@@ -120,6 +140,9 @@ public sealed class UiEventSystem
                         _scriptPresses[e.Name] = target;
                         target.Press();
                     }
+                    break;
+                case InputKind.PadConnected:
+                    PadName = e.Name;
                     break;
                 case InputKind.ButtonRelease:
                     if (_scriptPresses.Remove(e.Name, out var scripted)) scripted.Release(scripted.TakesKeys);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvik.Engine.Core;
+using Quorvik.Engine.Input;
 
 namespace Quorvik.Engine.Ui;
 
@@ -12,30 +13,24 @@ namespace Quorvik.Engine.Ui;
 /// </summary>
 public sealed class UiFocus
 {
-    public static readonly string[] PressKeys = ["Enter", "KpEnter", "Space", "GamepadA"];
-
-    private static readonly (string Key, Vector2 Direction)[] MoveKeys =
-    [
-        ("Up", -Vector2.UnitY), ("Down", Vector2.UnitY), ("Left", -Vector2.UnitX), ("Right", Vector2.UnitX),
-        ("GamepadDpadUp", -Vector2.UnitY), ("GamepadDpadDown", Vector2.UnitY),
-        ("GamepadDpadLeft", -Vector2.UnitX), ("GamepadDpadRight", Vector2.UnitX),
-        ("GamepadLeftStickUp", -Vector2.UnitY), ("GamepadLeftStickDown", Vector2.UnitY),
-        ("GamepadLeftStickLeft", -Vector2.UnitX), ("GamepadLeftStickRight", Vector2.UnitX),
-    ];
-
     private readonly List<UiButton> _candidates = [];
     private readonly UiScreens _screens;
+    private readonly KeyBindings _bindings;
 
-    internal UiFocus(UiScreens screens) => _screens = screens;
+    internal UiFocus(UiScreens screens, KeyBindings bindings)
+    {
+        _screens = screens;
+        _bindings = bindings;
+    }
 
     public UiButton? Current { get; private set; }
 
     /// <summary>Whether the highlight is drawn: after any key or pad button, or while the mouse is over the focused button.</summary>
     public bool Visible { get; private set; }
 
-    public static bool IsMoveKey(string key) => Array.FindIndex(MoveKeys, m => Same(m.Key, key)) >= 0 || Same(key, "Tab");
+    public bool IsMoveKey(string key) => _bindings.IsMenuMove(key);
 
-    public static bool IsPressKey(string key) => Array.FindIndex(PressKeys, k => Same(k, key)) >= 0;
+    public bool IsPressKey(string key) => _bindings.IsBound(KeyBindings.MenuPress, key);
 
     /// <summary>Keeps the focus on a shown button, or puts it on the first one the screen offers now.</summary>
     internal void Refresh(Scene scene)
@@ -58,7 +53,7 @@ public sealed class UiFocus
             Current = _candidates[(i + (backwards ? -1 : 1) + _candidates.Count) % _candidates.Count];
             return;
         }
-        var direction = Array.Find(MoveKeys, m => Same(m.Key, key)).Direction;
+        var direction = _bindings.MenuDirection(key);
         var from = Centre(Current);
         UiButton? best = null;
         var bestScore = float.MaxValue;
@@ -73,6 +68,16 @@ public sealed class UiFocus
             if (score < bestScore) (best, bestScore) = (b, score);
         }
         if (best != null) Current = best;
+    }
+
+    /// <summary>A sideways move the focused button takes for itself (a slider's step); false when the focus should move.</summary>
+    internal bool Side(Scene scene, string key)
+    {
+        var x = _bindings.MenuDirection(key).X;
+        if (x == 0) return false;
+        Refresh(scene);
+        Visible = true;
+        return Current != null && Current.Side(x);
     }
 
     /// <summary>A press key with nothing bound to it: the focused button, shown, if there is one.</summary>

@@ -58,7 +58,10 @@ internal sealed class UiRenderer
                 if (button != null && button == focused && events.Focus.Eligible(button)) FocusFrame.Draw(renderer, screen, FocusFrameWidth * scale);
             }
             if (label != null)
-                renderer.DrawText(label.font, label.text, screen, label.fontSize * textScale, Faded(label.color, alpha), label.alignment, label.outline * textScale);
+            {
+                var size = label.followsTextSize ? textScale * events.TextSize : textScale;
+                renderer.DrawText(label.font, label.text, screen, label.fontSize * size, Faded(label.color, alpha), label.alignment, label.outline * size);
+            }
         }
     }
 

@@ -15,4 +15,6 @@ public sealed class UiText : Component
     public float outline;
     /// <summary>Not drawn while its object's image is hidden: a caption that belongs to its button's picture.</summary>
     public bool hidesWithImage;
+    /// <summary>Drawn at the player's text size (<see cref="UiEventSystem.TextSize"/>): subtitles, dialogue, the settings.</summary>
+    public bool followsTextSize;
 }

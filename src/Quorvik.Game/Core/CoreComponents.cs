@@ -1,5 +1,6 @@
 using Quorvik.Engine.Core;
 using Quorvik.Game.Core.Ads;
+using Quorvik.Game.Core.Bindings;
 using Quorvik.Game.Core.Props;
 
 namespace Quorvik.Game.Core;
@@ -39,5 +40,12 @@ public static class CoreComponents
         .Register<CountdownFromHandOver>()
         .Register<ShownWith>()
         .Register<settingspanel>()
+        .Register<assistmark>()
+        .Register<Timing.runtimer>()
+        .Register<Timing.platebest>()
+        .Register<Subtitles.subtitle>()
+        .Register<controlspage>()
+        .Register<controlrow>()
+        .Register<padglyph>()
         .Register<doritoscript>();
 }

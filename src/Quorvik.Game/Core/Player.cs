@@ -30,6 +30,12 @@ public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerList
     public gameMaster? gm;
     public int curHealth;
     public int maxHealth = 100;
+
+    /// <summary>Health a point of the HUD's picture stands for: 2 with the extra health assist.</summary>
+    public int HealthPerPoint { get; private set; } = 1;
+
+    /// <summary>The health the HUD shows: in its points, a part of one counting as one.</summary>
+    public int HealthPoints => (curHealth + HealthPerPoint - 1) / HealthPerPoint;
     public SoundClip? wow;
     public SoundClip? horn;
 
@@ -43,6 +49,12 @@ public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerList
     {
         rb2d = GetComponent<RigidBody>();
         anim = GetComponent<Animator>();
+        // The extra health assist doubles the bar: each point the HUD shows is then worth two.
+        if (Host.Services.Find<Preferences>() is { ExtraHealth: true })
+        {
+            maxHealth *= 2;
+            HealthPerPoint = 2;
+        }
         curHealth = maxHealth;
         gm = Scene.FindWithTag(Tags.GameMaster)?.GetComponent<gameMaster>();
     }

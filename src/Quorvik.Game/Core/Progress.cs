@@ -12,8 +12,13 @@ public static class Progress
 {
     public const string BannerName = "cleared";
 
-    /// <summary>"Lev" raised to at least <paramref name="level"/> and written back; gives the stored value.</summary>
-    public static int ReachLevel(GameHost host, int level) => Raise(host, SavedKeys.Lev, SavedKeys.LevDefault, level);
+    /// <summary>"Lev" raised to at least <paramref name="level"/> and written back, and the level's run time kept; gives the stored value.</summary>
+    public static int ReachLevel(GameHost host, int level)
+    {
+        // The level is won here: the run timer stops at the same moment for every level's ending.
+        if (!DeathScreen.IsShown(host.Scene)) host.Services.Find<Timing.RunTimes>()?.LevelCleared(host.Scene.Index);
+        return Raise(host, SavedKeys.Lev, SavedKeys.LevDefault, level);
+    }
 
     /// <summary>"Mod" raised to at least <paramref name="modes"/> and written back; gives the stored value.</summary>
     public static int ReachModes(GameHost host, int modes) => Raise(host, SavedKeys.Mod, SavedKeys.ModDefault, modes);

@@ -25,7 +25,7 @@ public class NoticeChoicesTests
     [InlineData(new[] { "F" }, NoticeChoices.Continue, NoticeChoice.None)]
     public void The_focus_opens_on_continue_the_arrows_move_it_and_enter_presses_it(string[] keys, int focused, NoticeChoice last)
     {
-        var choices = new NoticeChoices(Switch, Continue);
+        var choices = new NoticeChoices(Switch, Continue, new KeyBindings());
 
         var did = NoticeChoice.None;
         foreach (var key in keys)
@@ -42,7 +42,7 @@ public class NoticeChoicesTests
     [Fact]
     public void The_mouse_moves_the_focus_by_hovering_and_a_click_presses_what_it_lands_on()
     {
-        var choices = new NoticeChoices(Switch, Continue);
+        var choices = new NoticeChoices(Switch, Continue, new KeyBindings());
 
         Assert.Equal(NoticeChoice.None, choices.Handle(InputEvent.Move(0, OnSwitch)));
         Assert.Equal(NoticeChoices.Flashing, choices.Focused);

@@ -6,6 +6,7 @@ using Quorvik.Engine.Platform.Headless;
 using Quorvik.Engine.Services;
 using Quorvik.Engine.Settings;
 using Quorvik.Game;
+using Quorvik.Game.Core.Bindings;
 using Quorvik.Game.Core;
 
 namespace Quorvik.Tests.Harness;
@@ -30,6 +31,8 @@ public sealed class TestGame
         : this(settings, (store, log) => new GameHost(new HeadlessPlatform(drawing), GameComponents.CreateRegistry(), store, scenes, log))
     {
         Drawing = drawing;
+        // The scenes' buttons name the game's actions, which the game's own setup defines.
+        PlayerActions.DefineAll(Host.Ui.Bindings);
     }
 
     /// <summary>

@@ -24,7 +24,7 @@ public sealed class MenuGame : IDisposable
         if (configJson != null) File.WriteAllText(Path.Combine(_saveDir, GameSetup.ConfigFile), configJson);
         Settings = new SettingsStore(Path.Combine(_saveDir, "settings.json"), _ => { });
         foreach (var (key, value) in saved ?? []) Settings.SetInt(key, value);
-        Preferences = new SettingsStore(Path.Combine(_saveDir, Quorvik.Game.Core.Preferences.FileName), _ => { });
+        Preferences = new SettingsStore(Path.Combine(_saveDir, Quorvik.Game.Core.Preferences.FileName), _ => { }, "preferences", Quorvik.Game.Core.Preferences.HoldsText);
         foreach (var (key, value) in preferences ?? []) Preferences.SetInt(key, value);
         Game = TestGame.Real(scene, Settings, preferences: Preferences, content: content);
     }

@@ -16,6 +16,10 @@ public sealed class SaveFolder : IDisposable
     public string SettingsFile => System.IO.Path.Combine(Path, "settings.json");
     public SettingsStore Store { get; }
 
+    /// <summary>The player's own settings, in their file beside the progress.</summary>
+    public SettingsStore Preferences(Action<string>? log = null) =>
+        new(System.IO.Path.Combine(Path, Quorvik.Game.Core.Preferences.FileName), log ?? (_ => { }), "preferences", Quorvik.Game.Core.Preferences.HoldsText);
+
     /// <summary>The settings as the next start of the game reads them from the disk.</summary>
     public SettingsStore Reopen() => new(SettingsFile, message => throw new Xunit.Sdk.XunitException(message));
 

@@ -17,6 +17,33 @@ public sealed class SettingsStoreTests : IDisposable
 
     private SettingsStore Open() => new(FilePath, _log.Add);
 
+    private static bool IsText(string key) => key.StartsWith("keys.", StringComparison.Ordinal);
+
+    [Fact]
+    public void Keys_said_to_hold_text_keep_their_strings_through_a_reread_and_a_move_and_a_number_there_is_kept_but_unused()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(FilePath, """{ "keys.jump": "J", "keys.left": 4, "Lev": 2 }""");
+        var store = new SettingsStore(FilePath, _log.Add, "preferences", IsText);
+        Assert.Equal("J", store.GetText("keys.jump"));
+        Assert.Null(store.GetText("keys.left"));
+        Assert.Single(_log, line => line.Contains("\"keys.left\"") && line.Contains("not a text"));
+
+        store.SetText("keys.jump", "K");
+        store.SetText("keys.pause", "B");
+        store.SetText("keys.pause", null);
+        Assert.Throws<ArgumentException>(() => store.SetText("Lev", "x"));
+        var again = new SettingsStore(FilePath, _log.Add, "preferences", IsText);
+        Assert.Equal("K", again.GetText("keys.jump"));
+        Assert.Null(again.GetText("keys.pause"));
+        Assert.Contains("\"keys.left\": 4", File.ReadAllText(FilePath));
+
+        var moved = new SettingsStore(Path.Combine(_dir, "moved.json"), _log.Add, "preferences", IsText);
+        moved.TakeOver(again);
+        Assert.Equal("K", new SettingsStore(Path.Combine(_dir, "moved.json"), _log.Add, "preferences", IsText).GetText("keys.jump"));
+        Assert.Equal(2, moved.GetInt("Lev", 0));
+    }
+
     [Fact]
     public void Every_write_is_on_disk_at_once_and_reads_back()
     {

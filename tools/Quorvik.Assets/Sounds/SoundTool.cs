@@ -25,6 +25,7 @@ public static class SoundTool
             }
         });
         RemoveStale(dir);
+        Voices.SubtitleFile.Write(contentDir);
         foreach (var failure in failures.Order(StringComparer.Ordinal))
             Console.Error.WriteLine("error: " + failure);
         Console.WriteLine($"wrote {SoundCatalog.All.Count - failures.Count} of {SoundCatalog.All.Count} sounds to {dir}");

@@ -23,6 +23,7 @@ public static class SpriteCatalog
         .. TileSprites.All(),
         .. BackgroundSprites.All(),
         .. ControlSprites.All(),
+        .. PadGlyphs.All(),
         .. ScreenSprites.All(),
     ];
 }

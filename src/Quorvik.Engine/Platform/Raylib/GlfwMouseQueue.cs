@@ -10,8 +10,8 @@ namespace Quorvik.Engine.Platform.Raylib;
 /// Every mouse-button press and release in the order the window system sent them. raylib only keeps
 /// each button's state at the end of a frame's poll, so a click whose press and release arrive within one
 /// frame (a touchpad tap, xdotool) would vanish. raylib links GLFW inside its own library without
-/// exporting it; on Linux the library carries its symbol table, so the button callback is found there and
-/// chained in front of raylib's own. Where it cannot be found the game falls back to raylib's state.
+/// exporting it; on Linux the library carries its symbol table, so the button callback is set through it
+/// (<see cref="GlfwCallbacks"/>) and chained in front of raylib's own. Where it cannot be found the game falls back to raylib's state.
 /// </summary>
 internal static class GlfwMouseQueue
 {
@@ -21,12 +21,6 @@ internal static class GlfwMouseQueue
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void ButtonCallback(nint window, int button, int action, int mods);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate nint GetCurrentContext();
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate nint SetButtonCallback(nint window, nint callback);
 
     private static readonly Queue<ButtonEvent> Pending = new();
     // Kept in a static field so the collector never frees the delegate GLFW calls.
@@ -39,30 +33,10 @@ internal static class GlfwMouseQueue
     public static string? TryInstall()
     {
         if (Installed) return null;
-        if (!OperatingSystem.IsLinux()) return "the mouse-button queue needs raylib's symbol table, which only its Linux build carries";
-        try
-        {
-            if (!RaylibLibrary.TryGet(out var lib)
-                || !NativeLibrary.TryGetExport(lib, "InitWindow", out var exported)
-                || dladdr(exported, out var info) == 0)
-                return "raylib's library could not be located";
-            var path = Marshal.PtrToStringUTF8(info.FileName);
-            if (path == null) return "raylib's library has no file name";
-            var symbols = ElfSymbols.Read(path, "glfwGetCurrentContext", "glfwSetMouseButtonCallback");
-            if (symbols.Count < 2) return $"{path} has no GLFW symbols to hook";
-            var getContext = Marshal.GetDelegateForFunctionPointer<GetCurrentContext>(info.BaseAddress + (nint)symbols["glfwGetCurrentContext"]);
-            var setCallback = Marshal.GetDelegateForFunctionPointer<SetButtonCallback>(info.BaseAddress + (nint)symbols["glfwSetMouseButtonCallback"]);
-            var window = getContext();
-            if (window == 0) return "no window is open";
-            var previous = setCallback(window, Marshal.GetFunctionPointerForDelegate(Hook));
-            if (previous != 0) _raylibCallback = Marshal.GetDelegateForFunctionPointer<ButtonCallback>(previous);
-            Installed = true;
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException)
-        {
-            return e.Message;
-        }
+        if (GlfwCallbacks.TrySet("glfwSetMouseButtonCallback", Marshal.GetFunctionPointerForDelegate(Hook), out var previous) is { } why) return why;
+        if (previous != 0) _raylibCallback = Marshal.GetDelegateForFunctionPointer<ButtonCallback>(previous);
+        Installed = true;
+        return null;
     }
 
     /// <summary>Takes the events queued since the last call, oldest first.</summary>
@@ -78,18 +52,6 @@ internal static class GlfwMouseQueue
         Pending.Enqueue(new ButtonEvent(button, action == GlfwPress, GetMousePosition()));
         _raylibCallback?.Invoke(window, button, action, mods);
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct DlInfo
-    {
-        public nint FileName;
-        public nint BaseAddress;
-        public nint SymbolName;
-        public nint SymbolAddress;
-    }
-
-    [DllImport("libc.so.6")]
-    private static extern int dladdr(nint address, out DlInfo info);
 }
 
 /// <summary>

@@ -8,7 +8,7 @@ namespace Quorvik.Engine.Platform.Raylib;
 /// <summary>
 /// Mouse, keyboard and gamepads as input events. The mouse is pointer 0 (on desktop raylib reports
 /// touches only as the mouse). Gamepad buttons and the left stick's directions become keys named
-/// "Gamepad…", so scenes bind them like keys. A key pressed and released within one frame is caught
+/// "Gamepad…", so scenes bind them like keys; the first pad's name comes as a pad event when it changes. A key pressed and released within one frame is caught
 /// from raylib's key queue and released a frame later, so a quick tap on Jump still jumps. Mouse
 /// buttons come from <see cref="GlfwMouseQueue"/> where it could be hooked, so a click inside one frame
 /// is a press and a release; the mouse's movement comes as moves of pointer 0 whether or not a button
@@ -40,6 +40,7 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
     private const int MaxPads = 4;
 
     private readonly HashSet<string> _padDown = [];
+    private int _namedPad = -1;
     private readonly HashSet<string> _padNow = [];
     // Reused each frame: a held pad button must not make garbage.
     private readonly List<string> _padReleased = [];
@@ -53,6 +54,7 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
     {
         PollMouse(into);
         PollKeys(into);
+        while (GlfwF12Filter.TryTake(out var down)) into.Add(InputEvent.Key(GlfwF12Filter.KeyName, down));
         PollPads(into);
     }
 
@@ -136,9 +138,11 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
     private void PollPads(List<InputEvent> into)
     {
         _padNow.Clear();
+        var first = -1;
         for (var pad = 0; pad < MaxPads; pad++)
         {
             if (!IsGamepadAvailable(pad)) continue;
+            if (first < 0) first = pad;
             foreach (var (button, name) in PadButtons)
                 if (IsGamepadButtonDown(pad, button)) _padNow.Add(name);
             var x = GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
@@ -147,6 +151,12 @@ internal sealed class RaylibInput(Func<Vector2, Vector2> windowToScreen) : IInpu
             if (x > StickThreshold) _padNow.Add(StickRight);
             if (y < -StickThreshold) _padNow.Add(StickUp);
             if (y > StickThreshold) _padNow.Add(StickDown);
+        }
+        // The name is asked for only when the pad in use changes: it is a new string each time.
+        if (first != _namedPad)
+        {
+            _namedPad = first;
+            into.Add(InputEvent.Pad(first < 0 ? "" : GetGamepadName_(first)));
         }
         foreach (var name in _padNow)
             if (_padDown.Add(name)) into.Add(InputEvent.Key(name, true));

@@ -102,6 +102,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         SetTargetFPS(fps);
         var platform = new RaylibPlatform(screen, iconPath, audio!, ahead);
         if (GlfwMouseQueue.TryInstall() is { } why) Console.Error.WriteLine($"mouse clicks are read once a frame ({why}): a click shorter than a frame may be missed");
+        if (GlfwF12Filter.TryInstall() is { } whyNot) Console.Error.WriteLine($"F12 also makes raylib save a screenshot in the folder the game started from ({whyNot})");
         if (!platform._audio.Available) Console.Error.WriteLine("no sound device could be opened: the game runs silent");
         if (fullscreen) platform.Fullscreen = true;
         return platform;

@@ -5,30 +5,31 @@ public static class VoiceLines
 {
     private const string Use = "voice lines";
 
-    public static IEnumerable<SoundEntry> Entries =>
+    /// <summary>Each line's clip, its words (the game's subtitle for it) and who says it.</summary>
+    public static readonly (string Name, string Text, Speaker Speaker)[] Lines =
     [
-        Line("watchout", "Watch out!", Speaker.Wrestler),
-        Line("mom", "Mom! Get the camera!", Speaker.Kid),
-        Line("oh", "Oh!", Speaker.Hero),
-        Line("preparetogetrekt", "Prepare to get rekt!", Speaker.Announcer),
-        Line("myhope", "You are my only hope.", Speaker.Hero),
-        Line("xxxarentu", "Surprised, aren't you?", Speaker.Wrestler),
-        Line("iwantrevenge", "I want revenge!", Speaker.Wrestler),
-        Line("prepareto", "Prepare to get zwiped!", Speaker.Wrestler),
-        Line("turndown", "Turn down for what!", Speaker.Rapper),
-        Line("awaw", "Aw yeah!", Speaker.Hero),
-        Line("ohoh", "Oh ho ho!", Speaker.Announcer),
-        Line("finishhim", "Finish him!", Speaker.Announcer),
-        Line("dealwithit", "Deal with it.", Speaker.Triangle),
-        Line("gottagofast", "Gotta go fast!", Speaker.Speedy),
-        Line("imgonnatakethisweed", "I'm gonna take this weed.", Speaker.Rapper),
-        Line("oshitwaddup", "Oh shit, waddup!", Speaker.Frog),
-        Line("herecomesdatboi", "Here come dat boi!", Speaker.Frog),
-        Line("skrrt", "Skert skert!", Speaker.Rapper),
-        Line("getsniperready", "Get your sniper ready!", Speaker.Announcer),
-        Line("sp00ked", "Prepare to get spooked, mate.", Speaker.Hero),
+        ("watchout", "Watch out!", Speaker.Wrestler),
+        ("mom", "Mom! Get the camera!", Speaker.Kid),
+        ("oh", "Oh!", Speaker.Hero),
+        ("preparetogetrekt", "Prepare to get rekt!", Speaker.Announcer),
+        ("myhope", "You are my only hope.", Speaker.Hero),
+        ("xxxarentu", "Surprised, aren't you?", Speaker.Wrestler),
+        ("iwantrevenge", "I want revenge!", Speaker.Wrestler),
+        ("prepareto", "Prepare to get zwiped!", Speaker.Wrestler),
+        ("turndown", "Turn down for what!", Speaker.Rapper),
+        ("awaw", "Aw yeah!", Speaker.Hero),
+        ("ohoh", "Oh ho ho!", Speaker.Announcer),
+        ("finishhim", "Finish him!", Speaker.Announcer),
+        ("dealwithit", "Deal with it.", Speaker.Triangle),
+        ("gottagofast", "Gotta go fast!", Speaker.Speedy),
+        ("imgonnatakethisweed", "I'm gonna take this weed.", Speaker.Rapper),
+        ("oshitwaddup", "Oh shit, waddup!", Speaker.Frog),
+        ("herecomesdatboi", "Here come dat boi!", Speaker.Frog),
+        ("skrrt", "Skert skert!", Speaker.Rapper),
+        ("getsniperready", "Get your sniper ready!", Speaker.Announcer),
+        ("sp00ked", "Prepare to get spooked, mate.", Speaker.Hero),
     ];
 
-    private static SoundEntry Line(string name, string text, Speaker speaker) =>
-        new(name, Use, Loudness.Effect, () => Speech.Say(text, speaker));
+    public static IEnumerable<SoundEntry> Entries =>
+        Lines.Select(l => new SoundEntry(l.Name, Use, Loudness.Effect, () => Speech.Say(l.Text, l.Speaker)));
 }

@@ -1,0 +1,69 @@
+using Quorvik.Engine.Input;
+
+namespace Quorvik.Game.Core.Bindings;
+
+/// <summary>One thing the player does with a key: its name in scenes, its caption on the CONTROLS page, its default keys and pad buttons.</summary>
+/// <param name="Together">Where it acts: two actions that act in one place may not share a key.</param>
+public sealed record PlayerAction(string Name, string Caption, string[] Keys, string[] Pad, string[] Together);
+
+/// <summary>
+/// Every action the player can rebind, in the CONTROLS page's order. Actions that never act in the same
+/// place may share a key, as the defaults do: Space jumps in a level and presses in a menu, E is the
+/// quickscope and level 9's boost, which has no quickscope.
+/// </summary>
+public static class PlayerActions
+{
+    public const string Left = "left", Right = "right", Jump = "jump", Quickscope = "quickscope", LeftQuickscope = "leftquickscope";
+    public const string Boost = "boost", Rocket = "rocket", Pause = "pause", Retry = "retry", Skip = "skip", Menu = "menu";
+    public const string Screenshot = "screenshot";
+
+    // The places: the story's levels, the triangles' endless mode, level 6 (the rocket), level 9 (the boost),
+    // the death and pause screens, and the menus and panels.
+    private const string Story = "story", Triangles = "triangles", RocketLevel = "rocketlevel", BoostLevel = "boostlevel";
+    private const string Screens = "screens", Menus = "menus";
+    private static readonly string[] Levels = [Story, Triangles, RocketLevel, BoostLevel];
+
+    public static readonly PlayerAction[] All =
+    [
+        new(Left, "RUN LEFT", ["Left", "A"], ["GamepadDpadLeft", "GamepadLeftStickLeft"], Levels),
+        new(Right, "RUN RIGHT", ["Right", "D"], ["GamepadDpadRight", "GamepadLeftStickRight"], Levels),
+        new(Jump, "JUMP", ["Space", "W", "Up"], ["GamepadA"], Levels),
+        new(Quickscope, "QUICKSCOPE", ["Q", "E"], ["GamepadX"], [Story, Triangles, RocketLevel]),
+        new(LeftQuickscope, "LEFT QUICKSCOPE", ["Z"], ["GamepadY"], [Triangles]),
+        new(Boost, "BOOST (LEVEL 9)", ["B", "E"], ["GamepadX"], [BoostLevel]),
+        new(Rocket, "ROCKET (LEVEL 6)", ["R"], ["GamepadY"], [RocketLevel]),
+        new(Pause, "PAUSE", ["Escape", "P"], ["GamepadStart"], [.. Levels, Screens]),
+        new(Retry, "RETRY", ["R"], [], [Screens]),
+        new(Skip, "SKIP LEVEL", ["S"], ["GamepadY"], [Screens]),
+        new(Menu, "MENU", ["M"], ["GamepadX"], [Screens]),
+        new(KeyBindings.MenuUp, "MENU UP", ["Up"], ["GamepadDpadUp", "GamepadLeftStickUp"], [Menus]),
+        new(KeyBindings.MenuDown, "MENU DOWN", ["Down"], ["GamepadDpadDown", "GamepadLeftStickDown"], [Menus]),
+        new(KeyBindings.MenuLeft, "MENU LEFT", ["Left"], ["GamepadDpadLeft", "GamepadLeftStickLeft"], [Menus]),
+        new(KeyBindings.MenuRight, "MENU RIGHT", ["Right"], ["GamepadDpadRight", "GamepadLeftStickRight"], [Menus]),
+        new(KeyBindings.MenuPress, "MENU PRESS", ["Enter", "KpEnter", "Space"], ["GamepadA"], [Menus]),
+        new(KeyBindings.MenuBack, "MENU BACK", ["Escape", "Backspace"], ["GamepadB"], [Menus]),
+        new(Screenshot, "SCREENSHOT", ["F12"], [], [.. Levels, Screens, Menus]),
+    ];
+
+    public static PlayerAction Named(string name) =>
+        Array.Find(All, a => string.Equals(a.Name, name, StringComparison.OrdinalIgnoreCase))
+        ?? throw new ArgumentException($"no action named \"{name}\"");
+
+    /// <summary>Gives the engine's binding table every action with its defaults.</summary>
+    public static void DefineAll(KeyBindings bindings)
+    {
+        foreach (var a in All) bindings.Define(a.Name, a.Keys, a.Pad);
+    }
+
+    /// <summary>The other action that acts where this one does and already has the key, if any.</summary>
+    public static PlayerAction? Conflict(KeyBindings bindings, string action, string key)
+    {
+        var mine = Named(action);
+        foreach (var other in All)
+        {
+            if (other == mine || !other.Together.Intersect(mine.Together).Any()) continue;
+            if (bindings.IsBound(other.Name, key)) return other;
+        }
+        return null;
+    }
+}
