@@ -10,7 +10,8 @@ namespace Quorvik.Tests.Levels;
 /// ends: "scene" (the scene running at the end), "next" (the scene the game last asked for, loaded or
 /// not), "frames" (how long to run) and any saved setting by its key. A "# given" line lists saved
 /// settings written before the run starts, as --set does. A level's own replay (levelNN*.txt) plays its
-/// level through alive: the death screen never shows in its scene.
+/// level through alive: the death screen never shows in its scene. Every song or bed the run stops (by
+/// the game's own sequences or by leaving its scene) fades out within a tenth of a second, never cut.
 /// </summary>
 public class ReplayTests
 {
@@ -56,6 +57,7 @@ public class ReplayTests
 
         Assert.Empty(game.Faults);
         Assert.True(diedAt == null, $"{file}: the hero died at frame {diedAt}");
+        Assert.All(game.Host.Audio.Stops.Where(s => s.loop), s => Assert.InRange(s.fadeSeconds, 0.01f, 0.1f));
         foreach (var (key, value) in replay.Expect)
         {
             switch (key)
