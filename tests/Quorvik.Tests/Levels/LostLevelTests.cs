@@ -63,6 +63,22 @@ public sealed class LostLevelTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(LevelReplays))]
+    public void No_key_of_the_levels_own_buttons_is_a_key_of_skip_level_or_menu(string file)
+    {
+        // A player hammering a strike or run key (on a pad as on a keyboard) as he dies must not leave
+        // the level by it half a second later. Only the level's own buttons count, not those of the
+        // screens drawn over it (death, pause, settings), which never show together with the death screen's.
+        string[] leaving = ["ShowAd", "Spooky"];
+        var game = TestGame.Real(ReplayFile.Load(Path.Combine(Repo.Replays, file)).Start);
+        var buttons = game.Scene.ComponentsOf<UiButton>();
+        var leaveKeys = buttons.Where(b => leaving.Contains(b.Object.Name)).SelectMany(b => b.keys).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var shared = buttons.Where(b => b.GetComponent<UiRect>() is not { onTop: true })
+            .SelectMany(b => b.keys.Where(leaveKeys.Contains).Select(k => $"{b.Object.Name}: {k}")).ToList();
+        Assert.Empty(shared);
+    }
+
     /// <summary>The replay played through alive: its scene, and the frame in which it first asks for another.</summary>
     private static (int Scene, int End) AliveRun(string path)
     {
