@@ -63,6 +63,23 @@ public sealed class LostLevelTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(LevelReplays))]
+    public void No_key_of_the_levels_own_buttons_is_a_key_of_skip_level_or_menu(string file)
+    {
+        // A player hammering a strike or run key (on a pad as on a keyboard) as he dies must not leave
+        // the level by it half a second later. Only the level's own buttons count, not those of the
+        // screens drawn over it (death, pause, settings), which never show together with the death screen's.
+        string[] leaving = ["ShowAd", "Spooky"];
+        var game = TestGame.Real(ReplayFile.Load(Path.Combine(Repo.Replays, file)).Start);
+        var buttons = game.Scene.ComponentsOf<UiButton>();
+        var leavers = buttons.Where(b => leaving.Contains(b.Object.Name)).ToList();
+        var leaveKeys = AnyKey(game).Where(k => leavers.Any(b => b.IsBoundTo(k))).ToList();
+        var shared = buttons.Where(b => b.GetComponent<UiRect>() is not { onTop: true })
+            .SelectMany(b => leaveKeys.Where(b.IsBoundTo).Select(k => $"{b.Object.Name}: {k}")).ToList();
+        Assert.Empty(shared);
+    }
+
     /// <summary>The replay played through alive: its scene, and the frame in which it first asks for another.</summary>
     private static (int Scene, int End) AliveRun(string path)
     {
@@ -95,9 +112,8 @@ public sealed class LostLevelTests
     private static void PressEverything(TestGame game)
     {
         var buttons = game.Scene.ComponentsOf<UiButton>().Select(b => b.Object.Name).Where(n => !DeathButtons.Contains(n)).Distinct().ToList();
-        var deathKeys = DeathButtons.SelectMany(n => game.Get<UiButton>(n).keys).Concat(FocusPressKeys).ToHashSet(StringComparer.OrdinalIgnoreCase);
-        var keys = game.Scene.ComponentsOf<UiButton>().SelectMany(b => b.keys).Concat(MoreKeys)
-            .Where(k => !deathKeys.Contains(k)).Distinct(StringComparer.OrdinalIgnoreCase).ToList();
+        var death = DeathButtons.Select(n => game.Get<UiButton>(n)).ToList();
+        var keys = AnyKey(game).Where(k => !FocusPressKeys.Contains(k) && !death.Any(b => b.IsBoundTo(k))).ToList();
         var actions = buttons.Select(n => (Button: (string?)n, Key: (string?)null)).Concat(keys.Select(k => (Button: (string?)null, Key: (string?)k))).ToList();
         for (var frame = 0; frame < AMinute; frame += PressFrames + 1)
         {
@@ -109,6 +125,15 @@ public sealed class LostLevelTests
             if (key != null) game.Input.Add(InputEvent.Key(key, false));
             game.Step();
         }
+    }
+
+    /// <summary>Every key a button of the scene could answer: those written on the buttons and those bound to any action.</summary>
+    private static IEnumerable<string> AnyKey(TestGame game)
+    {
+        var bindings = game.Host.Ui.Bindings;
+        return game.Scene.ComponentsOf<UiButton>().SelectMany(b => b.keys)
+            .Concat(bindings.Actions.SelectMany(a => bindings.KeysOf(a).Concat(bindings.PadOf(a))))
+            .Concat(MoreKeys).Distinct(StringComparer.OrdinalIgnoreCase);
     }
 
     /// <summary>After the death picture, only the death screen's own buttons, captions and focus frame are drawn.</summary>

@@ -117,8 +117,18 @@ public sealed class TriangleCutscene(TriangleCutscene.Kind kind) : Component, IF
         Hero.Of(Scene).loomyboss = true;
         Controls.Required<TriangleArena>(Scene, TriangleNames.Arena).healthbar = true;
         foreach (var name in kind.CollidersInFight) Controls.Required<BoxCollider>(Scene, name).Enabled = true;
-        foreach (var name in kind.HiddenInFight) Controls.SetShown(Scene, name, false);
+        foreach (var name in kind.HiddenInFight) HideInFight(name);
         foreach (var name in kind.ShownInFight) Controls.SetShown(Scene, name, true);
+    }
+
+    /// <summary>
+    /// Hides a UI object for the fight. The pause button loses only its picture, not its button: its keys
+    /// and the window losing focus still pause the fight, as they pause every other moment of a level.
+    /// </summary>
+    private void HideInFight(string name)
+    {
+        if (name == Controls.PauseName) Controls.Image(Scene, name).Enabled = false;
+        else Controls.SetShown(Scene, name, false);
     }
 
     private AudioSource Music => kind.Music is { } name ? Controls.Required<AudioSource>(Scene, name) : GetComponent<AudioSource>()!;

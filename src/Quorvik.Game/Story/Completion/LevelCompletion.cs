@@ -5,6 +5,7 @@ using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Props;
 
 namespace Quorvik.Game.Story.Completion;
 
@@ -64,6 +65,16 @@ public abstract class LevelCompletion : Component, IFrameUpdate, ITriggerListene
         RemoveGoalItem();
         cleared = true;
         FreezeControls();
+        StopCountdown();
+    }
+
+    /// <summary>
+    /// The level's clock, where it has one, stops at the goal: the ending takes seconds, and a hero who got
+    /// there in time must not be killed by the clock under the banner (with his progress already saved).
+    /// </summary>
+    protected void StopCountdown()
+    {
+        if (Find(time.TimerName)?.GetComponent<time>() is { } countdown) countdown.Enabled = false;
     }
 
     /// <summary>The last steps of most members: the fade and the progress, and two seconds later the points and the load.</summary>

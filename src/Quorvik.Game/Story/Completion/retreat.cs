@@ -16,6 +16,7 @@ public sealed class retreat : LevelCompletion
     {
         Controls.Required<SpriteRenderer>(Scene, "mtndew 11").Enabled = false;
         FreezeControls();
+        StopCountdown();
         if (Find("loomy") is { } loomy) Scene.Destroy(loomy);
         ApplyProgress();
         SavePoints();
