@@ -12,8 +12,23 @@ namespace Quorvik.Tests.Levels;
 /// Dead is dead, in every level and both endless modes: each is played along its golden replay and the
 /// hero killed early, midway and just before the level would have ended; then every key and button but
 /// the death screen's own is pressed, over and over, for a minute. Nothing may complete the level, pay
-/// points, save anything or load a scene, and the death screen stays on top of everything drawn.
+/// points, save anything or load a scene, and the death screen stays on top of everything drawn. The
+/// levels are split over three classes so that xunit plays them side by side.
 /// </summary>
+public sealed class PartOneLostLevelTests
+{
+    [Theory]
+    [MemberData(nameof(LostLevelTests.Replays), "part one", MemberType = typeof(LostLevelTests))]
+    public void A_dead_hero_wins_nothing_whatever_is_pressed_after(string file) => LostLevelTests.Check(file);
+}
+
+public sealed class PartTwoLostLevelTests
+{
+    [Theory]
+    [MemberData(nameof(LostLevelTests.Replays), "part two", MemberType = typeof(LostLevelTests))]
+    public void A_dead_hero_wins_nothing_whatever_is_pressed_after(string file) => LostLevelTests.Check(file);
+}
+
 public sealed class LostLevelTests
 {
     private const int AMinute = 60 * 60;
@@ -23,17 +38,31 @@ public sealed class LostLevelTests
     private static readonly string[] FocusPressKeys = ["Enter", "KpEnter"];
     private static readonly string[] MoreKeys = ["Q", "E", "Z", "B", "Space", "Right", "Left", "Up", "Down", "Tab", "GamepadA", "MouseRight"];
 
-    public static TheoryData<string> LevelReplays()
+    /// <summary>The levels' own replays and the endless modes': all of them, or those of one part ("part one", "part two") or the modes ("endless").</summary>
+    public static TheoryData<string> Replays(string which)
     {
         var data = new TheoryData<string>();
         foreach (var file in Directory.GetFiles(Repo.Replays, "*.txt").Select(Path.GetFileName).Order())
-            if (file!.StartsWith("level", StringComparison.Ordinal) || file.EndsWith("mode.txt", StringComparison.Ordinal)) data.Add(file);
+        {
+            var level = file!.StartsWith("level", StringComparison.Ordinal) ? int.Parse(file[5..7], CultureInfo.InvariantCulture) : (int?)null;
+            var endless = file.EndsWith("mode.txt", StringComparison.Ordinal);
+            var wanted = which switch
+            {
+                "part one" => level <= 10,
+                "part two" => level > 10,
+                "endless" => endless,
+                _ => level != null || endless,
+            };
+            if (wanted) data.Add(file);
+        }
         return data;
     }
 
     [Theory]
-    [MemberData(nameof(LevelReplays))]
-    public void A_dead_hero_wins_nothing_whatever_is_pressed_after(string file)
+    [MemberData(nameof(Replays), "endless")]
+    public void A_dead_hero_wins_nothing_in_an_endless_mode_whatever_is_pressed_after(string file) => Check(file);
+
+    internal static void Check(string file)
     {
         var path = Path.Combine(Repo.Replays, file);
         var (scene, end) = AliveRun(path);
@@ -64,7 +93,7 @@ public sealed class LostLevelTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelReplays))]
+    [MemberData(nameof(Replays), "all")]
     public void No_key_of_the_levels_own_buttons_is_a_key_of_skip_level_or_menu(string file)
     {
         // A player hammering a strike or run key (on a pad as on a keyboard) as he dies must not leave
