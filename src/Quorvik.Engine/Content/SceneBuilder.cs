@@ -51,6 +51,13 @@ public sealed class SceneBuilder
     /// </summary>
     public const int MaxComponents = 64;
 
+    /// <summary>
+    /// Rigid bodies one build may make: ten times the busiest scene's. Bodies that overlap touch each other
+    /// in pairs, so the physics work grows with the square of their number: 2,000 in one place took 48 s
+    /// for a second of play and 20,000 filled 16 GB, where 256 take a few milliseconds a frame.
+    /// </summary>
+    public const int MaxBodies = 256;
+
     private sealed class BuildContext(LoadErrors errors)
     {
         public LoadErrors Errors { get; } = errors;

@@ -253,6 +253,8 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
             f => { f.Write("save/config.json", "{\n  \"houseAds\": [\"ad_0\"],\n  \"houseAds\": []\n}"); return Headless(f, 2, 5); }),
         new("11. 25,002 colliders on one object", 1, ["content/scenes/09.json: object \"Box\": 25002 components; an object holds at most 64"],
             f => ["--headless", "--scene", "9", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
+        new("11. 300 rigid bodies in one place (20,000 filled 16 GB)", 1, ["content/scenes/11.json: object \"Box (256)\"", "the scene would hold more than 256 rigid bodies"],
+            f => ["--headless", "--scene", "11", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
         new("12. an input script past 16 MB", 2, ["script.txt: cannot be read: it is longer than 16 MB"],
             f =>
             {
@@ -343,6 +345,10 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
                 name = "colliders",
                 objects = new[] { new { name = "Box", components = Enumerable.Repeat(new { type = "BoxCollider" }, 25_002).ToArray() } },
             }));
+            File.WriteAllText(Path.Combine(scenes, "11.json"), """
+                { "name": "heap", "objects": [{ "name": "Box", "repeat": { "count": 300, "step": [0, 0] },
+                  "components": [{ "type": "BoxCollider" }, { "type": "RigidBody" }] }] }
+                """);
             File.WriteAllText(Path.Combine(scenes, "10.json"),
                 """{ "name": "lonely hero", "objects": [{ "name": "Spooky player", "tag": "Player", "components": [{ "type": "Player" }] }] }""");
 
