@@ -28,7 +28,12 @@ internal static partial class Mutations
     public static string Json(string text, Random rng)
     {
         var steps = 1 + rng.Next(3);
-        for (var i = 0; i < steps; i++) text = rng.Next(10) < 6 ? Structured(text, rng) : Raw(text, rng);
+        for (var i = 0; i < steps; i++)
+        {
+            // A tree holding half a character cannot be written back as text: that step damages the text instead.
+            try { text = rng.Next(10) < 6 ? Structured(text, rng) : Raw(text, rng); }
+            catch (InvalidOperationException) { text = Raw(text, rng); }
+        }
         return text;
     }
 
