@@ -99,6 +99,8 @@ internal sealed class ScenePlanner(ComponentRegistry registry, AssetStore assets
                     components.Add(planned);
                     if (planned.Entry.Type == typeof(Physics.RigidBody) && ++budget.Bodies == SceneBuilder.MaxBodies + 1)
                         errors.Add(where.ToString(), $"the scene would hold more than {SceneBuilder.MaxBodies} rigid bodies");
+                    if (typeof(Physics.Collider).IsAssignableFrom(planned.Entry.Type) && ++budget.Colliders == SceneBuilder.MaxColliders + 1)
+                        errors.Add(where.ToString(), $"the scene would hold more than {SceneBuilder.MaxColliders} colliders");
                 }
         }
         else if (data["components"] != null) errors.Add(where.ToString(), "\"components\" must be a list");

@@ -255,6 +255,8 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
             f => ["--headless", "--scene", "9", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
         new("11. 300 rigid bodies in one place (20,000 filled 16 GB)", 1, ["content/scenes/11.json: object \"Box (256)\"", "the scene would hold more than 256 rigid bodies"],
             f => ["--headless", "--scene", "11", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
+        new("11. 3,000 colliders in one place (20,000 took 80 ms a frame)", 1, ["content/scenes/12.json: object \"Box (2048)\"", "the scene would hold more than 2048 colliders"],
+            f => ["--headless", "--scene", "12", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
         new("12. an input script past 16 MB", 2, ["script.txt: cannot be read: it is longer than 16 MB"],
             f =>
             {
@@ -353,6 +355,9 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
             File.WriteAllText(Path.Combine(scenes, "11.json"), """
                 { "name": "heap", "objects": [{ "name": "Box", "repeat": { "count": 300, "step": [0, 0] },
                   "components": [{ "type": "BoxCollider" }, { "type": "RigidBody" }] }] }
+                """);
+            File.WriteAllText(Path.Combine(scenes, "12.json"), """
+                { "name": "walls", "objects": [{ "name": "Box", "repeat": { "count": 3000, "step": [0, 0] }, "components": [{ "type": "BoxCollider" }] }] }
                 """);
             File.WriteAllText(Path.Combine(scenes, "10.json"),
                 """{ "name": "lonely hero", "objects": [{ "name": "Spooky player", "tag": "Player", "components": [{ "type": "Player" }] }] }""");
