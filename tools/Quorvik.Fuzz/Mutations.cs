@@ -18,7 +18,7 @@ internal static partial class Mutations
     private static readonly string[] Values =
     [
         "null", "true", "false", "0", "-1", "1", "0.5", "-0", "1e39", "-1e39", "3.4028235e38", "1e308", "-1e308", "1e-45",
-        "2147483647", "2147483648", "-2147483649", "9223372036854775808", "\"\"", "\"x\"", "\"\\u0000\\u0001\"", "\"../../etc/passwd\"",
+        "2147483647", "2147483648", "-2147483649", "9223372036854775808", "\"\"", "\"x\"", "\"\\u0000\\u0001\"", "\"\\uDFFF\"", "\"../../etc/passwd\"",
         "\"Spooky player\"", "\"GameMaster\"", "[]", "{}", "[1, 2]", "[1e39, 0]", "[0, 0, 0, 0]", "{\"type\": \"BoxCollider\"}",
         "\"" + new string('x', 10_000) + "\"", "{\"count\": 100000, \"step\": [0, 0]}",
     ];
@@ -28,7 +28,12 @@ internal static partial class Mutations
     public static string Json(string text, Random rng)
     {
         var steps = 1 + rng.Next(3);
-        for (var i = 0; i < steps; i++) text = rng.Next(10) < 6 ? Structured(text, rng) : Raw(text, rng);
+        for (var i = 0; i < steps; i++)
+        {
+            // A tree holding half a character cannot be written back as text: that step damages the text instead.
+            try { text = rng.Next(10) < 6 ? Structured(text, rng) : Raw(text, rng); }
+            catch (InvalidOperationException) { text = Raw(text, rng); }
+        }
         return text;
     }
 
@@ -83,11 +88,15 @@ internal static partial class Mutations
     private static string Structured(string text, Random rng)
     {
         JsonNode? root;
-        try { root = JsonNode.Parse(text, null, Lenient); }
-        catch (JsonException) { return Raw(text, rng); }
-        if (root == null) return Raw(text, rng);
         var nodes = new List<JsonNode>();
-        Collect(root, nodes);
+        // Text an earlier step broke, or gave half a character, is damaged further as text.
+        try
+        {
+            root = JsonNode.Parse(text, null, Lenient);
+            if (root != null) Collect(root, nodes);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException) { return Raw(text, rng); }
+        if (root == null) return Raw(text, rng);
         var target = nodes[rng.Next(nodes.Count)];
         switch (rng.Next(4))
         {

@@ -165,6 +165,10 @@ internal sealed class ObjectBudget(int max)
     public int Left => max - Used;
     public bool Spent { get; private set; }
 
+    /// <summary>Rigid bodies and colliders planned so far, against <see cref="SceneBuilder.MaxBodies"/> and <see cref="SceneBuilder.MaxColliders"/>.</summary>
+    public int Bodies { get; set; }
+    public int Colliders { get; set; }
+
     public void Overrun(LoadErrors errors, string where)
     {
         if (!Spent) errors.Add(where, $"the scene would hold more than {max} objects");

@@ -40,8 +40,14 @@ public static class JsonRead
     {
         try
         {
-            return JsonNode.Parse(text, null, Options) as JsonObject
+            var root = JsonNode.Parse(text, null, Options) as JsonObject
                 ?? throw new InvalidDataException($"{path}: the file must hold one JSON object");
+            ReadStrings(root);
+            return root;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new InvalidDataException($"{path}: a name or text holds a \\u escape of half a character (a lone surrogate)");
         }
         catch (JsonException e)
         {
@@ -76,6 +82,21 @@ public static class JsonRead
     {
         value = false;
         return node is JsonValue v && v.GetValueKind() is JsonValueKind.True or JsonValueKind.False && v.TryGetValue(out value);
+    }
+
+    /// <summary>
+    /// The parser takes "\uD800" alone (half of a character) as well-formed, and reading it throws
+    /// (InvalidOperationException) wherever the name or value is first used: every name and string is
+    /// read once at the parse, so such a file is refused at its load like any other broken one.
+    /// </summary>
+    private static void ReadStrings(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject o: foreach (var (_, child) in o) ReadStrings(child); break;
+            case JsonArray a: foreach (var child in a) ReadStrings(child); break;
+            case JsonValue v when v.GetValueKind() == JsonValueKind.String: _ = v.GetValue<string>(); break;
+        }
     }
 
     /// <summary>Where a syntax error is, 1-based as editors count.</summary>

@@ -51,6 +51,20 @@ public sealed class SceneBuilder
     /// </summary>
     public const int MaxComponents = 64;
 
+    /// <summary>
+    /// Rigid bodies one build may make: some twenty times the busiest scene's (13, level 20). Bodies that
+    /// overlap touch each other in pairs, so the physics work grows with the square of their number: 2,000
+    /// in one place took 48 s for a second of play and 20,000 filled 16 GB, where 256 take a few
+    /// milliseconds a frame.
+    /// </summary>
+    public const int MaxBodies = 256;
+
+    /// <summary>
+    /// Colliders one build may make: some twenty times the busiest scene's (89, level 18). Every collider
+    /// the hero stands in is a contact each step: 20,000 in one place took 80 ms a frame.
+    /// </summary>
+    public const int MaxColliders = 2048;
+
     private sealed class BuildContext(LoadErrors errors)
     {
         public LoadErrors Errors { get; } = errors;

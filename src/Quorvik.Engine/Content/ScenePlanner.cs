@@ -94,7 +94,14 @@ internal sealed class ScenePlanner(ComponentRegistry registry, AssetStore assets
         else if (data["components"] is JsonArray list)
         {
             foreach (var c in list)
-                if (PlanComponent(c as JsonObject, where, errors) is { } planned) components.Add(planned);
+                if (PlanComponent(c as JsonObject, where, errors) is { } planned)
+                {
+                    components.Add(planned);
+                    if (planned.Entry.Type == typeof(Physics.RigidBody) && ++budget.Bodies == SceneBuilder.MaxBodies + 1)
+                        errors.Add(where.ToString(), $"the scene would hold more than {SceneBuilder.MaxBodies} rigid bodies");
+                    if (typeof(Physics.Collider).IsAssignableFrom(planned.Entry.Type) && ++budget.Colliders == SceneBuilder.MaxColliders + 1)
+                        errors.Add(where.ToString(), $"the scene would hold more than {SceneBuilder.MaxColliders} colliders");
+                }
         }
         else if (data["components"] != null) errors.Add(where.ToString(), "\"components\" must be a list");
         var children = new List<ObjectPlan>();

@@ -187,6 +187,13 @@ public sealed class SettingsStore
             _unusable.Clear();
             KeepAside(e.LineNumber != null ? $"{Content.JsonRead.Place(e)}: {Content.JsonRead.Reason(e)}" : e.Message);
         }
+        // A key of half a character ("\uD800") parses, and throws once it is read.
+        catch (InvalidOperationException)
+        {
+            _values.Clear();
+            _unusable.Clear();
+            KeepAside("a key holds a \\u escape of half a character");
+        }
     }
 
     private void Read(JsonProperty p)

@@ -253,6 +253,10 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
             f => { f.Write("save/config.json", "{\n  \"houseAds\": [\"ad_0\"],\n  \"houseAds\": []\n}"); return Headless(f, 2, 5); }),
         new("11. 25,002 colliders on one object", 1, ["content/scenes/09.json: object \"Box\": 25002 components; an object holds at most 64"],
             f => ["--headless", "--scene", "9", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
+        new("11. 300 rigid bodies in one place (20,000 filled 16 GB)", 1, ["content/scenes/11.json: object \"Box (256)\"", "the scene would hold more than 256 rigid bodies"],
+            f => ["--headless", "--scene", "11", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
+        new("11. 3,000 colliders in one place (20,000 took 80 ms a frame)", 1, ["content/scenes/12.json: object \"Box (2048)\"", "the scene would hold more than 2048 colliders"],
+            f => ["--headless", "--scene", "12", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
         new("12. an input script past 16 MB", 2, ["script.txt: cannot be read: it is longer than 16 MB"],
             f =>
             {
@@ -266,6 +270,11 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
         new("12. a hundred warnings, then a count", 0, ["script.txt:100:", "script.txt: 400 more lines were left out with warnings"],
             f => Headless(f, 2, 600, "--play", f.Write("script.txt", string.Concat(Enumerable.Range(0, 500).Select(i => $"{i} key-down Nope{i}\n")))),
             (_, r) => Assert.DoesNotContain("script.txt:101:", r.Stderr)),
+        new("fuzzer: half a character (\\uDFFF) in a config.json key", 2, ["config.json: a name or text holds a \\u escape of half a character"],
+            f => { Saved(f); f.Write("save/config.json", """{ "\uDFFF": 1 }"""); return Headless(f, 2, 5); }, (f, _) => ProgressKept(f)),
+        new("fuzzer: half a character (\\uD800) in a settings.json key", 0, ["is corrupt (a key holds a \\u escape of half a character); kept it as"],
+            f => { f.Write("save/settings.json", """{ "\uD800": 1, "Lev": 4 }"""); return Headless(f, 2, 5); },
+            (f, _) => Assert.Equal("""{ "\uD800": 1, "Lev": 4 }""", File.ReadAllText(f.Settings + ".corrupt-1"))),
         new("13. a fault in play: one line, the stack in the crash log in the save folder", 0,
             ["fault in Player.PhysicsStep on \"Spooky player\": InvalidOperationException", "faults are written with their details to", "quorvik.log"],
             f => { Saved(f); return ["--headless", "--scene", "10", "--frames", "5", "--save-dir", f.Save]; },
@@ -343,6 +352,13 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
                 name = "colliders",
                 objects = new[] { new { name = "Box", components = Enumerable.Repeat(new { type = "BoxCollider" }, 25_002).ToArray() } },
             }));
+            File.WriteAllText(Path.Combine(scenes, "11.json"), """
+                { "name": "heap", "objects": [{ "name": "Box", "repeat": { "count": 300, "step": [0, 0] },
+                  "components": [{ "type": "BoxCollider" }, { "type": "RigidBody" }] }] }
+                """);
+            File.WriteAllText(Path.Combine(scenes, "12.json"), """
+                { "name": "walls", "objects": [{ "name": "Box", "repeat": { "count": 3000, "step": [0, 0] }, "components": [{ "type": "BoxCollider" }] }] }
+                """);
             File.WriteAllText(Path.Combine(scenes, "10.json"),
                 """{ "name": "lonely hero", "objects": [{ "name": "Spooky player", "tag": "Player", "components": [{ "type": "Player" }] }] }""");
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Quorvik.Tests.Harness;
 
@@ -11,18 +10,12 @@ public sealed class UserFoldersTests : IDisposable
     private string Data => Path.Combine(_home, "data", "Quorvik");
     private string Config => Path.Combine(_home, "config", "Quorvik");
 
-    private async Task<AppResult> Run(params string[] args)
+    private Task<AppResult> Run(params string[] args) => RealApp.Run(args, environment: new Dictionary<string, string>
     {
-        var info = RealApp.StartInfo(args);
-        info.Environment["XDG_DATA_HOME"] = Path.Combine(_home, "data");
-        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(_home, "config");
-        info.Environment["XDG_STATE_HOME"] = Path.Combine(_home, "state");
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        return new AppResult(process.ExitCode, await stdout, await stderr);
-    }
+        ["XDG_DATA_HOME"] = Path.Combine(_home, "data"),
+        ["XDG_CONFIG_HOME"] = Path.Combine(_home, "config"),
+        ["XDG_STATE_HOME"] = Path.Combine(_home, "state"),
+    });
 
     private static Dictionary<string, int> Read(string file) => JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(file))!;
 

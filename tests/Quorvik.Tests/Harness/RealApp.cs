@@ -41,9 +41,12 @@ public static class RealApp
         return info;
     }
 
-    public static async Task<AppResult> Run(IEnumerable<string> args, string? dll = null)
+    /// <param name="environment">Variables set for the run beside the test's own (the XDG folders, say).</param>
+    public static async Task<AppResult> Run(IEnumerable<string> args, string? dll = null, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var process = Process.Start(StartInfo(args, dll))!;
+        var info = StartInfo(args, dll);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
+        using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         await process.WaitForExitAsync();

@@ -45,6 +45,22 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_start_removes_the_temporary_files_of_writers_that_are_gone_and_leaves_a_running_ones()
+    {
+        Directory.CreateDirectory(_dir);
+        var gone = Path.Combine(_dir, $".settings.json.999999999.{Guid.NewGuid():N}.tmp");
+        var own = Path.Combine(_dir, $".settings.json.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
+        // Process 1 runs as long as the machine does: its file is a save in progress.
+        var running = Path.Combine(_dir, $".settings.json.1.{Guid.NewGuid():N}.tmp");
+        var other = Path.Combine(_dir, ".notes.txt.999999999.tmp");
+        foreach (var file in new[] { gone, own, running, other }) File.WriteAllText(file, "{ \"Le");
+
+        _ = new SettingsStore(FilePath, _log.Add);
+
+        Assert.Equal([Path.GetFileName(other), Path.GetFileName(running)], Directory.GetFiles(_dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void Every_write_is_on_disk_at_once_and_reads_back()
     {
         var store = Open();
