@@ -23,7 +23,7 @@ static class Headless
                 run.Restart();
                 var world = new BareWorld(run.Host.Scene);
                 run.Play(Math.Min(frames, 5000));
-                world.Run(run.Steps.HeroVelocities);
+                world.Run(run.Steps.HeroVelocities, Math.Min(frames, 5000));
             }
 
         var (game, bare, bodies) = Compare(plain, frames, 0);
@@ -32,7 +32,7 @@ static class Headless
         var (drawnGame, drawnBare, _) = Compare(drawn, frames, 0);
         Figures.Line("headless with drawing", drawnGame, drawnBare, " us/frame");
 
-        foreach (var times in new[] { 10, 100 })
+        foreach (var times in new[] { 10, 100, 1000 })
         {
             var scaledFrames = Math.Max(600, frames * 10 / times);
             var (g, b, n) = Compare(plain, scaledFrames, bodies * (times - 1));
@@ -41,6 +41,7 @@ static class Headless
         }
 
         Allocations(drawn, Math.Max(frames, 100_000));
+        AllAllocations(Math.Max(frames, 100_000));
         SceneChange(plain, game);
     }
 
@@ -58,7 +59,7 @@ static class Headless
             run.Play(frames);
             var gameTime = clock.Elapsed.TotalMicroseconds / frames;
             clock.Restart();
-            bare.Run(run.Steps.HeroVelocities);
+            bare.Run(run.Steps.HeroVelocities, frames);
             var bareTime = clock.Elapsed.TotalMicroseconds / frames;
             if (round == 0) continue;
             games.Add(gameTime);
@@ -92,6 +93,31 @@ static class Headless
         }
         Figures.Line("allocated bytes per frame", (double)ours / stretch, 0, " B");
         Figures.Note($"Aether's own, inside its steps: {(double)aetherBytes / (3 * stretch):0.0} B a frame ({3 * stretch} frames drawn after a warm-up of 600; ours: the cleanest of three stretches)");
+    }
+
+    private const int FramesAnHour = 60 * 60 * 60;
+
+    /// <summary>
+    /// Everything the process allocates in play, Aether's contact points included, and how often the runtime
+    /// (or the engine) collects for it, against the bare world stepping the same steps of the same run.
+    /// </summary>
+    private static void AllAllocations(int frames)
+    {
+        var run = new LevelRun(new HeadlessPlatform(new RecordingRenderer()), frames + 600);
+        run.Restart();
+        run.Play(600);
+        var bare = new BareWorld(run.Host.Scene);
+        var (bytes, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(0));
+        var steps = run.Steps.Count;
+        run.Play(frames);
+        var (gameBytes, gameCollections) = (GC.GetTotalAllocatedBytes(precise: true) - bytes, GC.CollectionCount(0) - collections);
+        var stepped = run.Steps.HeroVelocities[steps..];
+        (bytes, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(0));
+        bare.Run(stepped, frames);
+        var (bareBytes, bareCollections) = (GC.GetTotalAllocatedBytes(precise: true) - bytes, GC.CollectionCount(0) - collections);
+        Figures.Line("allocated bytes per frame (all)", (double)gameBytes / frames, (double)bareBytes / frames, " B");
+        Figures.Line("gen0 collections per hour of play", (double)gameCollections * FramesAnHour / frames, (double)bareCollections * FramesAnHour / frames, "");
+        Figures.Note($"{frames} frames drawn after a warm-up of 600, the whole process; the bare world steps the same {stepped.Length} steps");
     }
 
     /// <summary>A load request to the first frame of the level, the level loaded before (warm), against one frame of it.</summary>
