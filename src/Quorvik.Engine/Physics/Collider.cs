@@ -87,7 +87,7 @@ public abstract class Collider : Component, IReleasable
         if (_ownBody != null)
         {
             Scene.Physics.WakeAround(_fixture!);
-            AetherConvert.PlaceAt(_ownBody, Transform);
+            Scene.Physics.Place(_ownBody, Transform);
             Scene.Physics.WakeAround(_fixture!);
         }
         _syncedVersion = Transform.Version;

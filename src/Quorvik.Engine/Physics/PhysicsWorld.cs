@@ -46,6 +46,16 @@ public sealed class PhysicsWorld
         }
     }
 
+    // The last body moved to its object's place before this step, if any: the contacts of all those moved are looked for once.
+    private Body? _placed;
+
+    /// <summary>Moves a body to where its object stands; its new contacts are found before the next step.</summary>
+    internal void Place(Body body, Core.Transform t)
+    {
+        AetherConvert.PlaceAt(body, t);
+        _placed = body;
+    }
+
     /// <summary>Some dynamic body slept after the last step: only then is there anyone to wake.</summary>
     private bool _someAsleep;
 
@@ -68,6 +78,8 @@ public sealed class PhysicsWorld
         // By index: a collider rebuilt here comes back into the list, and is seen to be in place already.
         for (var i = 0; i < _moved.Count; i++) _moved[i].FollowTransform();
         _moved.Clear();
+        if (_placed != null) AetherConvert.FindContactsOfPlaced(_placed);
+        _placed = null;
         var before = GC.GetAllocatedBytesForCurrentThread();
         World.Step(dt);
         AetherAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -88,9 +100,11 @@ public sealed class PhysicsWorld
         if (body.BodyType == BodyType.Dynamic) body.Awake = true;
         for (var edge = body.ContactList; edge != null; edge = edge.Next)
             if (edge.Other.BodyType == BodyType.Dynamic) edge.Other.Awake = true;
+        // Where the shape stands now (the fixture's own box is the one it was made with).
+        body.GetTransform(out var at);
         for (var i = 0; i < fixture.Shape.ChildCount; i++)
         {
-            fixture.GetAABB(out var box, i);
+            fixture.Shape.ComputeAABB(out var box, ref at, i);
             World.QueryAABB(_wakeFound, ref box);
         }
     }

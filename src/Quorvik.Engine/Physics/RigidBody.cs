@@ -113,7 +113,7 @@ public sealed class RigidBody : Component, IReleasable
     private void PushTransform()
     {
         WakeAround();
-        AetherConvert.PlaceAt(_body!, Transform);
+        Scene.Physics.Place(_body!, Transform);
         _syncedVersion = Transform.Version;
         WakeAround();
     }
