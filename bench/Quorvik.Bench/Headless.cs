@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quorvik.Engine.Platform.Headless;
+using Quorvik.Game.Core;
 
 namespace Quorvik.Bench;
 
@@ -40,6 +42,7 @@ static class Headless
             Figures.Note($"{n} bodies, {scaledFrames} frames");
         }
 
+        HeaviestScene();
         Allocations(drawn, Math.Max(frames, 100_000));
         AllAllocations(Math.Max(frames, 100_000));
         SceneChange(plain, game);
@@ -93,6 +96,33 @@ static class Headless
         }
         Figures.Line("allocated bytes per frame", (double)ours / stretch, 0, " B");
         Figures.Note($"Aether's own, inside its steps: {(double)aetherBytes / (3 * stretch):0.0} B a frame ({3 * stretch} frames drawn after a warm-up of 600; ours: the cleanest of three stretches)");
+    }
+
+    /// <summary>
+    /// Every scene left alone for a while, as a player who stops leaves it: the dearest frame of them all
+    /// against level 1's. The best of three rounds of each, so a busy moment of the machine is not taken
+    /// for a scene's cost.
+    /// </summary>
+    private static void HeaviestScene()
+    {
+        var run = new LevelRun(new HeadlessPlatform(), 1);
+        var costs = new double[Scenes.Count];
+        for (var scene = 0; scene < Scenes.Count; scene++)
+        {
+            costs[scene] = double.MaxValue;
+            for (var round = 0; round < 3; round++)
+            {
+                run.Idle(scene);
+                run.Play(600);
+                var clock = Stopwatch.StartNew();
+                run.Play(3000);
+                costs[scene] = Math.Min(costs[scene], clock.Elapsed.TotalMicroseconds / 3000);
+            }
+        }
+        var heaviest = Array.IndexOf(costs, costs.Max());
+        Figures.Line("heaviest scene headless", costs[heaviest], costs[LevelRun.Level1], " us/frame");
+        Figures.Note(string.Create(CultureInfo.InvariantCulture, $"scene {heaviest} against level 1 (scene {LevelRun.Level1}), each left alone: 600 frames, then 3000 timed; the next dearest: ") +
+            string.Join(", ", costs.Select((c, i) => (c, i)).OrderByDescending(p => p.c).Skip(1).Take(3).Select(p => string.Create(CultureInfo.InvariantCulture, $"scene {p.i} {p.c:0.0} us"))));
     }
 
     private const int FramesAnHour = 60 * 60 * 60;
