@@ -27,7 +27,7 @@ public static class GameSetup
             h => new SceneFileSource(h, assets, Core.Scenes.Count), log);
         var saveDir = settings.FilePath is { } path ? Path.GetDirectoryName(path) : null;
         var config = GameConfig.Load(Path.Combine(content.Directory, ConfigFile), saveDir != null ? Path.Combine(saveDir, ConfigFile) : null,
-            assets.CheckSprite);
+            assets.CheckSprite, warning => host.Log($"warning: {warning}"));
         RefusedLoads.Install(host);
         var prefs = new Preferences(preferences ?? new SettingsStore(), host);
         prefs.CarryOverFrom(settings);

@@ -27,13 +27,40 @@ public sealed record CommandLine
     /// <summary>Say on standard output when the window has shown its first frame, for timing the start from outside.</summary>
     public bool FirstFrameLine { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 
     public const string Usage = """
         usage: quorvik [--scene N] [--save-dir DIR] [--headless] [--frames N] [--fps N]
                        [--play FILE] [--record FILE] [--screenshot FILE] [--dump FILE|-]
                        [--set KEY=VALUE]... [--watch NAMES] [--trace FILE] [--network none|local|mobile]
-                       [--window WxH] [--fullscreen] [--first-frame-line]
+                       [--window WxH] [--fullscreen] [--first-frame-line] [--version] [--help]
         """;
+
+    /// <summary>One line per option, for --help. An option's value may also follow it after "=" (--scene=2).</summary>
+    public static readonly (string Option, string Does)[] Options =
+    [
+        ("--scene N", "start at build index N (0 the intro; level n of part one is n + 1, of part two n + 4)"),
+        ("--save-dir DIR", "keep progress, preferences and the log in DIR instead of the usual folders"),
+        ("--headless", "run without a window, at a fixed step, for --frames frames"),
+        ("--frames N", "stop after N frames (headless: the script's length and a second, or 600)"),
+        ("--fps N", "game frames a second (60)"),
+        ("--play FILE", "play the input script FILE"),
+        ("--record FILE", "write what is played in the window as an input script"),
+        ("--screenshot FILE", "save the last frame of the window as a PNG"),
+        ("--dump FILE|-", "write the final state as JSON to FILE, or - for standard output"),
+        ("--set KEY=VALUE", "save a setting before the start (--set Lev=6); may be given again"),
+        ("--watch NAMES", "add these objects (A,B) to the dump and the trace"),
+        ("--trace FILE", "write the state every frame, one JSON line a frame"),
+        ("--network none|local|mobile", "what the advertisements see of the network"),
+        ("--window WxH", "the window's size (1280x720)"),
+        ("--fullscreen", "start in fullscreen"),
+        ("--first-frame-line", "print \"first frame shown\" once the window shows its first frame"),
+        ("--version", "print the version and the commit it was built from"),
+        ("--help", "print this list"),
+    ];
+
+    public static string HelpText =>
+        "usage: quorvik [OPTION]...\n" + string.Join('\n', Options.Select(o => $"  {o.Option,-30} {o.Does}"));
 
     /// <summary>The line <c>--first-frame-line</c> writes, once the window has shown the game's first frame.</summary>
     public const string FirstFrameShown = "first frame shown";
@@ -46,7 +73,23 @@ public sealed record CommandLine
         for (var i = 0; i < args.Length; i++)
         {
             var flag = args[i];
-            string Value() => i + 1 < args.Length ? args[++i] : throw new UsageException($"{flag} needs a value");
+            // "--opt=value" is "--opt value"; a value so given must be taken by the option.
+            string? given = null;
+            if (flag.StartsWith("--", StringComparison.Ordinal) && flag.IndexOf('=') is > 2 and var eq)
+            {
+                given = flag[(eq + 1)..];
+                flag = flag[..eq];
+            }
+            string Value()
+            {
+                if (given != null)
+                {
+                    var value = given;
+                    given = null;
+                    return value;
+                }
+                return i + 1 < args.Length ? args[++i] : throw new UsageException($"{flag} needs a value");
+            }
             string PathValue() => Value() is { Length: > 0 } path ? path : throw new UsageException($"{flag} needs a path, not an empty one");
             o = flag switch
             {
@@ -67,8 +110,10 @@ public sealed record CommandLine
                 "--fullscreen" => o with { Fullscreen = true },
                 "--first-frame-line" => o with { FirstFrameLine = true },
                 "--help" or "-h" => o with { Help = true },
-                _ => throw new UsageException($"unknown option \"{flag}\""),
+                "--version" => o with { Version = true },
+                _ => throw new UsageException($"unknown option \"{Engine.Content.JsonRead.Quote(flag)}\""),
             };
+            if (given != null) throw new UsageException($"{flag} takes no value, not \"{Engine.Content.JsonRead.Quote(given)}\"");
         }
         if (o.Headless && o.Screenshot != null) throw new UsageException("--screenshot needs a window: drop --headless (use xvfb-run where there is no display)");
         if (o.Headless && o.Record != null) throw new UsageException("--record records a played session: drop --headless");

@@ -12,7 +12,7 @@ using Quorvik.Game.Core;
 namespace Quorvik.App;
 
 /// <summary>Runs the game as the command line asks: which scene, which saves, window or headless, and what to write out.</summary>
-public sealed class GameRunner(CommandLine options)
+internal sealed class GameRunner(CommandLine options, CrashLog log)
 {
     /// <summary>Frames a headless run goes on after the last scripted event, so its effects play out.</summary>
     private const int HeadlessTailFrames = 60;
@@ -28,7 +28,7 @@ public sealed class GameRunner(CommandLine options)
         if (script != null && options.Frames is { } limit && script.FirstAtOrAfter(limit) is { } late)
             throw new BadInputException($"{options.Play}:{late.Line}: frame {late.Frame} is past the end of the run (--frames {limit} plays frames 0 to {limit - 1})");
         if (options.Screenshot != null) CheckWritable("--screenshot", options.Screenshot);
-        using var dump = options.Dump is { } dumpPath and not "-" ? OutputFile.Create("--dump", dumpPath) : null;
+        using var dump = options.Dump switch { null => null, "-" => OutputFile.StandardOutput("--dump"), var path => OutputFile.Create("--dump", path) };
         using var trace = options.Trace is { } tracePath ? new TraceWriter(OutputFile.Create("--trace", tracePath), new StateReport(options.Watch)) : null;
         using var recorder = options.Record is { } recordPath ? new InputRecorder(OutputFile.Create("--record", recordPath)) : null;
         var settings = OpenSettings();
@@ -36,14 +36,23 @@ public sealed class GameRunner(CommandLine options)
         var preferences = OpenPreferences(settings);
 
         var outputs = new Outputs(dump, trace, recorder);
-        var code = options.Headless ? RunHeadless(content, settings, preferences, script, outputs) : RunWindowed(content, settings, preferences, script, outputs);
-        settings.Flush();
-        preferences.Flush();
-        return code;
+        // What could not be saved during play is tried once more, however the run ends.
+        try
+        {
+            var code = options.Headless ? RunHeadless(content, settings, preferences, script, outputs) : RunWindowed(content, settings, preferences, script, outputs);
+            trace?.Finish();
+            recorder?.Finish();
+            return code;
+        }
+        finally
+        {
+            settings.Flush();
+            preferences.Flush();
+        }
     }
 
     /// <summary>The files a run writes as it goes and at its end, each already open.</summary>
-    private sealed record Outputs(FileStream? Dump, TraceWriter? Trace, InputRecorder? Recorder);
+    private sealed record Outputs(OutputFile? Dump, TraceWriter? Trace, InputRecorder? Recorder);
 
     private int RunHeadless(ContentRoot content, SettingsStore settings, SettingsStore preferences, InputScript? script, Outputs outputs)
     {
@@ -83,7 +92,10 @@ public sealed class GameRunner(CommandLine options)
             host.AddInput(focus);
             var adScreen = new AdScreen(platform, host.Services.Get<AssetStore>(), host.Services.Get<IInterstitialAds>(), host.Ui);
             var notice = new NoticeScreen(platform, host.Services.Get<AssetStore>(), prefs, host.Ui, scripted: script != null || options.Frames != null);
-            host.DrawOver = new SaveNotice(settings, host.Services.Get<AssetStore>()).Draw;
+            var problems = new ProblemNotice(host.Services.Get<AssetStore>());
+            problems.ShowSaveProblems(settings);
+            host.Faults.Faulted += (_, _) => problems.ShowOnce(ProblemNotice.FaultTitle, $"The game goes on. What happened is written to {log.Path}");
+            host.DrawOver = problems.Draw;
             // A picture damaged after its scene checked its header shows as a gap; the game and its saves go on.
             platform.PictureUnreadable += problem =>
             {
@@ -134,9 +146,18 @@ public sealed class GameRunner(CommandLine options)
             _ => new SystemNetwork(),
         };
         GameHost host;
+        var faultsLogged = false;
         // The outside settings (content/config.json and the save folder's own) are the player's or the publisher's to edit.
         try { host = GameSetup.CreateHost(platform, content, settings, network, preferences: preferences); }
         catch (InvalidDataException e) { throw new BadInputException(e.Message); }
+        // The stack of a fault is for us: it goes to the log, and the console says once where.
+        host.Faults.Faulted += (message, error) =>
+        {
+            var written = log.Write(message, error.ToString());
+            if (faultsLogged) return;
+            faultsLogged = true;
+            Console.Error.WriteLine(written ? $"quorvik: faults are written with their details to {log.Path}" : $"quorvik: the details of faults could not be written to {log.Path}");
+        };
         if (script != null)
         {
             host.AddInput(script);
@@ -167,14 +188,29 @@ public sealed class GameRunner(CommandLine options)
                 throw new BadInputException($"--save-dir {dir}: cannot be made: {e.Message}");
             }
         }
-        return new SettingsStore(Path.Combine(dir, "settings.json"), Console.Error.WriteLine);
+        var store = new SettingsStore(Path.Combine(dir, "settings.json"), Console.Error.WriteLine);
+        // Before --set writes anything: the ranges hold for what the command line saves too.
+        SavedKeys.HoldInRange(store);
+        return store;
     }
 
-    /// <summary>The player's own settings, in their own file beside the progress.</summary>
-    private static SettingsStore OpenPreferences(SettingsStore settings) =>
-        settings.FilePath is { } path
-            ? new SettingsStore(Path.Combine(Path.GetDirectoryName(path)!, Preferences.FileName), Console.Error.WriteLine)
-            : new SettingsStore(Console.Error.WriteLine);
+    /// <summary>
+    /// The player's own settings, in their own file: in the folder of the user's settings, or beside the
+    /// progress in a folder the command line names. Earlier versions kept them beside the progress: that
+    /// file is read the first time (and left where it is).
+    /// </summary>
+    private SettingsStore OpenPreferences(SettingsStore settings)
+    {
+        if (settings.FilePath is not { } progress) return new SettingsStore(Console.Error.WriteLine);
+        var beside = Path.Combine(Path.GetDirectoryName(progress)!, Game.Core.Preferences.FileName);
+        if (options.SaveDir != null) return Open(beside);
+        var path = Path.Combine(SettingsStore.ConfigDirectory(GameSetup.AppName), Game.Core.Preferences.FileName);
+        var store = Open(path);
+        if (!Path.Exists(path) && File.Exists(beside)) store.TakeOver(Open(beside));
+        return store;
+
+        static SettingsStore Open(string file) => new(file, Console.Error.WriteLine, "preferences");
+    }
 
     private static ContentRoot LocateContent()
     {
@@ -190,35 +226,12 @@ public sealed class GameRunner(CommandLine options)
         if (!Directory.Exists(folder)) throw new BadInputException($"{flag} {path}: the folder {folder} does not exist");
     }
 
-    private void WriteDump(GameHost host, FileStream? file)
+    private void WriteDump(GameHost host, OutputFile? file)
     {
-        if (options.Dump == null) return;
-        var json = new StateReport(options.Watch).Write(host, indented: true);
-        if (file == null)
-        {
-            using var stdout = Console.OpenStandardOutput();
-            stdout.Write(json);
-            stdout.Write("\n"u8);
-        }
-        else
-        {
-            file.Write(json);
-            file.Flush();
-        }
-    }
-}
-
-/// <summary>Files the run writes, opened at the start so a bad path is an error before anything is played or saved.</summary>
-internal static class OutputFile
-{
-    public static FileStream Create(string flag, string path)
-    {
-        if (Directory.Exists(path)) throw new BadInputException($"{flag} {path}: is a folder");
-        try { return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            throw new BadInputException($"{flag} {path}: cannot be written: {e.Message}");
-        }
+        if (file == null) return;
+        file.Write(new StateReport(options.Watch).Write(host, indented: true));
+        if (options.Dump == "-") file.Write("\n"u8);
+        file.Flush();
     }
 }
 

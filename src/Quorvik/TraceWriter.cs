@@ -1,30 +1,31 @@
+using System.Text;
 using Quorvik.Engine.Core;
 
 namespace Quorvik.App;
 
 /// <summary>Writes the state record as one JSON line per frame.</summary>
-internal sealed class TraceWriter(Stream file, StateReport report) : IDisposable
+internal sealed class TraceWriter(OutputFile file, StateReport report) : IDisposable
 {
-    private readonly Stream _file = file;
-
     public void Frame(GameHost host)
     {
-        _file.Write(report.Write(host, indented: false));
-        _file.WriteByte((byte)'\n');
+        file.Write(report.Write(host, indented: false));
+        file.Write("\n"u8);
     }
 
-    public void Dispose() => _file.Dispose();
+    public void Finish() => file.Flush();
+
+    public void Dispose() => file.Dispose();
 }
 
 /// <summary>Writes a played session's input as an input script, so it can be replayed headless.</summary>
-internal sealed class InputRecorder(Stream file) : IDisposable
+internal sealed class InputRecorder(OutputFile file) : IDisposable
 {
-    private readonly StreamWriter _file = new(file);
-
     public void Frame(GameHost host)
     {
-        foreach (var e in host.FrameEvents) _file.WriteLine(Engine.Input.InputScript.Format(host.Time.Frame, e));
+        foreach (var e in host.FrameEvents) file.Write(Encoding.UTF8.GetBytes(Engine.Input.InputScript.Format(host.Time.Frame, e) + "\n"));
     }
 
-    public void Dispose() => _file.Dispose();
+    public void Finish() => file.Flush();
+
+    public void Dispose() => file.Dispose();
 }

@@ -2,15 +2,25 @@ using Quorvik.Engine.Core;
 
 namespace Quorvik.Engine.Audio;
 
-/// <summary>Plays one clip at a time on its object: play restarts it, stop ends it. It sounds at its volume times the player's mix.</summary>
+/// <summary>
+/// Plays one clip at a time on its object: play restarts it, stop ends it, fade out ends it over a
+/// moment. It sounds at its volume times the player's mix.
+/// </summary>
 public sealed class AudioSource : Component, IReleasable
 {
+    /// <summary>
+    /// How long a fade-out takes: long enough to be heard as the sound ending rather than cut (a song
+    /// stopped dead mid-note), short enough that it ends on the moment that ends it.
+    /// </summary>
+    public const float FadeOutSeconds = 0.08f;
+
     public SoundClip? clip;
     public float volume = 1f;
     public bool loop;
     public bool playOnStart;
 
     private int _voice = -1;
+    private SoundClip? _playing;
     // Started while the game ran ahead unheard: when, in real seconds (NaN: not held).
     private double _heldSince = double.NaN;
     private double _startedAt = double.NaN;
@@ -41,6 +51,7 @@ public sealed class AudioSource : Component, IReleasable
     private void Sound()
     {
         _startedAt = Host.Time.RealTime;
+        _playing = clip;
         _voice = Host.Platform.Audio.Play(clip!, volume * Host.Mix.Gain(loop), loop);
     }
 
@@ -71,11 +82,18 @@ public sealed class AudioSource : Component, IReleasable
         Play();
     }
 
-    public void Stop()
+    /// <summary>Ends the sound at once (the backend still spares it a click); a restart does this.</summary>
+    public void Stop() => End(0);
+
+    /// <summary>Ends the sound over <see cref="FadeOutSeconds"/>: for a song or a line the game stops.</summary>
+    public void FadeOut() => End(FadeOutSeconds);
+
+    private void End(float fadeSeconds)
     {
         _heldSince = double.NaN;
         if (_voice < 0) return;
-        Host.Platform.Audio.Stop(_voice);
+        if (IsPlaying && _playing != null) Host.Audio.Stopped(_playing, Object.Name, loop, fadeSeconds);
+        Host.Platform.Audio.Stop(_voice, fadeSeconds);
         _voice = -1;
     }
 
@@ -91,5 +109,6 @@ public sealed class AudioSource : Component, IReleasable
         if (_voice >= 0) Host.Platform.Audio.SetVolume(_voice, volume * Host.Mix.Gain(loop));
     }
 
-    void IReleasable.Release() => Stop();
+    // A scene's end fades what it still plays, so the next scene's music does not start over a cut.
+    void IReleasable.Release() => FadeOut();
 }

@@ -22,7 +22,8 @@ public interface IAudio
     /// <summary>Starts a clip and returns a voice id (restarting the same source's previous voice is the caller's job).</summary>
     int Play(SoundClip clip, float volume, bool loop);
 
-    void Stop(int voice);
+    /// <summary>Ends a voice, fading it to silence over <paramref name="fadeSeconds"/> (0: as fast as it goes without a click).</summary>
+    void Stop(int voice, float fadeSeconds);
 
     bool IsPlaying(int voice);
 

@@ -113,18 +113,25 @@ public sealed class AssetStore
         }
     }
 
-    /// <summary>A name that stays inside its asset folder: no path separators, no "..".</summary>
-    internal static bool IsPlainName(string name) => name.Length > 0 && name.IndexOfAny(['/', '\\']) < 0 && !name.Contains("..");
+    /// <summary>Longer than any file name a file system takes.</summary>
+    private const int MaxNameLength = 200;
+
+    /// <summary>
+    /// A name that stays inside its asset folder and that a file system can hold: no path separators, no
+    /// "..", no control characters (a NUL cannot be part of a path at all).
+    /// </summary>
+    internal static bool IsPlainName(string name) =>
+        name.Length is > 0 and <= MaxNameLength && name.IndexOfAny(['/', '\\']) < 0 && !name.Contains("..") && !name.Any(char.IsControl);
 
     private static string Existing(string folder, string name, string kind, params string[] extensions)
     {
-        if (!IsPlainName(name)) throw new AssetException($"\"{name}\" is not a {kind} name");
+        if (!IsPlainName(name)) throw new AssetException($"\"{JsonRead.Quote(name)}\" is not a {kind} name");
         foreach (var ext in extensions)
         {
             var path = Path.Combine(folder, name + ext);
             if (File.Exists(path)) return path;
         }
-        throw new AssetException($"no {kind} named \"{name}\" (looked for {Path.Combine(folder, name)}{string.Join(" or ", extensions)})");
+        throw new AssetException($"no {kind} named \"{JsonRead.Quote(name)}\" (looked for {Path.Combine(folder, name)}{string.Join(" or ", extensions)})");
     }
 }
 

@@ -13,6 +13,7 @@ public static class EngineComponents
     public static ComponentRegistry Register(ComponentRegistry registry) => registry
         .Register<RigidBody>()
         .Register<BoxCollider>()
+        .Register<CircleCollider>()
         .Register<EdgeCollider>()
         .Register<SpriteRenderer>()
         .Register<ParallaxLayer>()

@@ -11,13 +11,14 @@ namespace Quorvik.Engine.Content;
 internal sealed class EntryExpander(TemplateLibrary templates)
 {
     /// <summary>
-    /// The objects an entry stands for, each with how deep it nests: <paramref name="depth"/> plus one
-    /// for every template taken on the way. Past <see cref="SceneBuilder.MaxNesting"/>, or past
-    /// the room left in <paramref name="budget"/>, the entry is an error instead.
+    /// The objects an entry stands for, each with how deep it nests (<paramref name="depth"/> plus one
+    /// for every template taken on the way) and the templates it came from, for messages about it. Past
+    /// <see cref="SceneBuilder.MaxNesting"/>, or past the room left in <paramref name="budget"/>, the
+    /// entry is an error instead.
     /// </summary>
-    public List<(JsonObject Entry, int Depth)> Expand(JsonObject entry, LoadErrors errors, string where, int depth, ObjectBudget budget)
+    public List<Expanded> Expand(JsonObject entry, LoadErrors errors, string where, int depth, ObjectBudget budget)
     {
-        var result = new List<(JsonObject, int)>();
+        var result = new List<Expanded>();
         if (entry["template"] is { } templateNode)
         {
             if (!JsonRead.TryString(templateNode, out var name)) { errors.Add(where, "\"template\" must be a template name"); return result; }
@@ -29,9 +30,12 @@ internal sealed class EntryExpander(TemplateLibrary templates)
             JsonArray roots;
             try { roots = templates.Objects(name); }
             catch (AssetException e) { errors.Add(where, e.Message); return result; }
-            var expandedRoots = new List<(JsonObject Entry, int Depth)>();
+            var origin = $"template {name} ({templates.FileLabel(name)})";
+            var expandedRoots = new List<Expanded>();
             foreach (var root in roots)
-                if (root is JsonObject o) expandedRoots.AddRange(Expand(o, errors, $"{where} (template {name})", depth + 1, budget));
+                if (root is JsonObject o)
+                    expandedRoots.AddRange(Expand(o, errors, $"{where} (template {name})", depth + 1, budget)
+                        .Select(r => r with { From = r.From is { } inner ? $"{origin} > {inner}" : origin }));
             if (expandedRoots.Count == 1)
             {
                 MergeInto(expandedRoots[0].Entry, entry, errors, where);
@@ -42,14 +46,14 @@ internal sealed class EntryExpander(TemplateLibrary templates)
                     if (key is not ("template" or "with" or "position"))
                         errors.Add(where, $"\"{key}\" cannot be set on template \"{name}\", which holds several objects: use \"with\"");
                 if (entry["position"] is { } offset)
-                    foreach (var (root, _) in expandedRoots) root["position"] = Offset(root["position"], offset, errors, where);
+                    foreach (var root in expandedRoots) root.Entry["position"] = Offset(root.Entry["position"], offset, errors, where);
                 ApplyWith(expandedRoots.Select(r => r.Entry).ToList(), entry["with"], errors, where);
             }
             result.AddRange(expandedRoots);
         }
         else
         {
-            result.Add(((JsonObject)entry.DeepClone(), depth));
+            result.Add(new Expanded((JsonObject)entry.DeepClone(), depth, null));
         }
         return Repeat(result, errors, where, budget);
     }
@@ -110,18 +114,19 @@ internal sealed class EntryExpander(TemplateLibrary templates)
         return null;
     }
 
-    private static List<(JsonObject, int)> Repeat(List<(JsonObject, int)> objects, LoadErrors errors, string where, ObjectBudget budget)
+    private static List<Expanded> Repeat(List<Expanded> objects, LoadErrors errors, string where, ObjectBudget budget)
     {
-        var result = new List<(JsonObject, int)>();
-        foreach (var (o, depth) in objects)
+        var result = new List<Expanded>();
+        foreach (var expanded in objects)
         {
-            if (o["repeat"] is not { } repeat) { result.Add((o, depth)); continue; }
+            var o = expanded.Entry;
+            if (o["repeat"] is not { } repeat) { result.Add(expanded); continue; }
             o.Remove("repeat");
             if (repeat is not JsonObject r || !JsonRead.TryNumber(r["count"], out var count) || count < 1 || count != Math.Floor(count)
                 || !FieldValues.TryVector2(r["step"], out var step))
             {
                 errors.Add(where, "\"repeat\" needs a \"count\" from 1, a whole number, and a \"step\" [dx, dy]");
-                result.Add((o, depth));
+                result.Add(expanded);
                 continue;
             }
             if (count > budget.Left - result.Count)
@@ -136,7 +141,7 @@ internal sealed class EntryExpander(TemplateLibrary templates)
                 var copy = (JsonObject)o.DeepClone();
                 copy["name"] = i == 0 ? baseName : $"{baseName} ({i})";
                 copy["position"] = new JsonArray(start.X + step.X * i, start.Y + step.Y * i, start.Z);
-                result.Add((copy, depth));
+                result.Add(expanded with { Entry = copy });
             }
         }
         return result;
@@ -149,6 +154,9 @@ internal sealed class EntryExpander(TemplateLibrary templates)
         return new JsonArray(p.X + d.X, p.Y + d.Y, p.Z + d.Z);
     }
 }
+
+/// <summary>An object an entry stands for, how deep it nests, and the templates it came from ("template pit (content/templates/pit.json)"), if any.</summary>
+internal readonly record struct Expanded(JsonObject Entry, int Depth, string? From);
 
 /// <summary>How many more objects one build may make; the first entry that would pass the cap is the one error reported.</summary>
 internal sealed class ObjectBudget(int max)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quorvik.Engine.Files;
 
 namespace Quorvik.Engine.Content;
 
@@ -14,13 +15,19 @@ public static class JsonRead
         AllowDuplicateProperties = false,
     };
 
+    /// <summary>Far above the largest scene or template the game has (some 14 KB), far below what would strain memory.</summary>
+    public const long MaxFileBytes = 8 * BoundedFile.Megabyte;
+
+    /// <summary>How much of a name or a value a message echoes.</summary>
+    private const int EchoLength = 60;
+
     public static JsonObject ObjectFile(string path) => ObjectText(Text(path), path);
 
     public static string Text(string path)
     {
         try
         {
-            return File.ReadAllText(path);
+            return BoundedFile.ReadAllText(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -38,7 +45,9 @@ public static class JsonRead
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{path}: line {(e.LineNumber ?? 0) + 1}, column {(e.BytePositionInLine ?? 0) + 1}: {FirstSentence(e.Message)}");
+            throw new InvalidDataException(string.IsNullOrWhiteSpace(text) ? $"{path}: the file is empty"
+                : IsDuplicateKey(e) && DuplicateKeyLine(text) is { } line ? $"{path}: line {line}: {Reason(e)}"
+                : e.LineNumber == null ? $"{path}: {Reason(e)}" : $"{path}: {Place(e)}: {Reason(e)}");
         }
     }
 
@@ -69,9 +78,50 @@ public static class JsonRead
         return node is JsonValue v && v.GetValueKind() is JsonValueKind.True or JsonValueKind.False && v.TryGetValue(out value);
     }
 
-    private static string FirstSentence(string message)
+    /// <summary>Where a syntax error is, 1-based as editors count.</summary>
+    public static string Place(JsonException e) => $"line {(e.LineNumber ?? 0) + 1}, column {(e.BytePositionInLine ?? 0) + 1}";
+
+    /// <summary>
+    /// The reader's own words without the parts meant for programmers: its 0-based position (the message
+    /// gives the 1-based one), the JSON path and how it was called ("while isFinalBlock is true").
+    /// </summary>
+    public static string Reason(JsonException e)
     {
-        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
+        var message = e.Message;
+        foreach (var tail in (string[])[" LineNumber:", " Path:", ", while isFinalBlock", ", when isFinalBlock", " isFinalBlock", " encountered during deserialization"])
+        {
+            var cut = message.IndexOf(tail, StringComparison.Ordinal);
+            if (cut > 0) message = message[..cut];
+        }
+        return message.TrimEnd().TrimEnd('.', ',');
+    }
+
+    private static bool IsDuplicateKey(JsonException e) => e.Message.StartsWith("Duplicate property", StringComparison.Ordinal);
+
+    /// <summary>The reader finds a key written twice only once its object is read, and says no place: the line of the second one.</summary>
+    private static int? DuplicateKeyLine(string text)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var keys = new Stack<HashSet<string>>();
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType == JsonTokenType.StartObject) keys.Push([]);
+                else if (reader.TokenType == JsonTokenType.EndObject) keys.Pop();
+                else if (reader.TokenType == JsonTokenType.PropertyName && !keys.Peek().Add(reader.GetString()!))
+                    return 1 + bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n');
+            }
+        }
+        catch (JsonException) { }
+        return null;
+    }
+
+    /// <summary>A name or value as a message shows it, inside quotes: shortened, control characters as "?".</summary>
+    public static string Quote(string text)
+    {
+        var clean = string.Concat(text.Take(EchoLength + 1).Select(c => char.IsControl(c) ? '?' : c));
+        return clean.Length <= EchoLength ? clean : clean[..(EchoLength - 3)] + "...";
     }
 }

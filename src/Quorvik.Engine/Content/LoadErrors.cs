@@ -17,7 +17,7 @@ public sealed class LoadErrors(string file)
 }
 
 /// <summary>Names a place inside a scene file for error messages.</summary>
-public readonly record struct Where(string ObjectPath, string? Component = null, string? Field = null)
+public readonly record struct Where(string ObjectPath, string? Component = null, string? Field = null, string? From = null)
 {
     public Where In(string component) => this with { Component = component, Field = null };
     public Where At(string field) => this with { Field = field };
@@ -25,6 +25,7 @@ public readonly record struct Where(string ObjectPath, string? Component = null,
     public override string ToString()
     {
         var s = $"object \"{ObjectPath}\"";
+        if (From != null) s += $" from {From}";
         if (Component != null) s += $", component {Component}";
         if (Field != null) s += $", field \"{Field}\"";
         return s;

@@ -45,6 +45,12 @@ public sealed class SceneBuilder
     /// <summary>Objects one build may make: far above any real scene, far below what would exhaust memory.</summary>
     public const int MaxObjects = 20_000;
 
+    /// <summary>
+    /// Components one object may hold: several times what any object of the game has, and far below the
+    /// thousands of colliders on one body that the physics engine's broad phase overflows on.
+    /// </summary>
+    public const int MaxComponents = 64;
+
     private sealed class BuildContext(LoadErrors errors)
     {
         public LoadErrors Errors { get; } = errors;

@@ -20,7 +20,7 @@ internal sealed class ScenePlanner(ComponentRegistry registry, AssetStore assets
     public List<ObjectPlan> Plan(JsonArray entries, LoadErrors errors)
     {
         var roots = new List<ObjectPlan>();
-        PlanEntries(roots, entries, "", errors, new ObjectBudget(SceneBuilder.MaxObjects), 0);
+        PlanEntries(roots, entries, "", errors, new ObjectBudget(SceneBuilder.MaxObjects), 0, null);
         return roots;
     }
 
@@ -31,7 +31,8 @@ internal sealed class ScenePlanner(ComponentRegistry registry, AssetStore assets
             errors.Add($"object \"{group.Key}\"", $"{group.Count()} top-level objects have this name; they must be unique in a scene");
     }
 
-    private void PlanEntries(List<ObjectPlan> into, JsonArray entries, string path, LoadErrors errors, ObjectBudget budget, int depth)
+    /// <param name="from">The templates the entries' parent came from: its children came with it.</param>
+    private void PlanEntries(List<ObjectPlan> into, JsonArray entries, string path, LoadErrors errors, ObjectBudget budget, int depth, string? from)
     {
         for (var i = 0; i < entries.Count && !budget.Spent; i++)
         {
@@ -42,16 +43,16 @@ internal sealed class ScenePlanner(ComponentRegistry registry, AssetStore assets
                 errors.Add(where, $"objects nest deeper than {SceneBuilder.MaxNesting} levels through children and templates (a template that uses itself?)");
                 return;
             }
-            foreach (var (o, nesting) in _expander.Expand(entry, errors, where, depth, budget))
+            foreach (var (o, nesting, origin) in _expander.Expand(entry, errors, where, depth, budget))
             {
                 if (budget.Left <= 0) budget.Overrun(errors, where);
                 if (budget.Spent) return;
-                if (PlanObject(o, path, errors, budget, nesting) is { } planned) into.Add(planned);
+                if (PlanObject(o, path, errors, budget, nesting, origin ?? from) is { } planned) into.Add(planned);
             }
         }
     }
 
-    private ObjectPlan? PlanObject(JsonObject data, string parentPath, LoadErrors errors, ObjectBudget budget, int depth)
+    private ObjectPlan? PlanObject(JsonObject data, string parentPath, LoadErrors errors, ObjectBudget budget, int depth, string? from)
     {
         if (!JsonRead.TryString(data["name"], out var name) || name.Length == 0)
         {
@@ -59,7 +60,7 @@ internal sealed class ScenePlanner(ComponentRegistry registry, AssetStore assets
             return null;
         }
         var path = parentPath.Length == 0 ? name : $"{parentPath}/{name}";
-        var where = new Where(path);
+        var where = new Where(path, From: from);
         foreach (var key in data.Select(p => p.Key))
             if (!ObjectKeys.Contains(key)) errors.Add(where.ToString(), $"unknown key \"{key}\"");
         budget.Used++;
@@ -88,14 +89,16 @@ internal sealed class ScenePlanner(ComponentRegistry registry, AssetStore assets
         }
 
         var components = new List<ComponentPlan>();
-        if (data["components"] is JsonArray list)
+        if (data["components"] is JsonArray { Count: > SceneBuilder.MaxComponents } tooMany)
+            errors.Add(where.ToString(), $"{tooMany.Count} components; an object holds at most {SceneBuilder.MaxComponents}");
+        else if (data["components"] is JsonArray list)
         {
             foreach (var c in list)
                 if (PlanComponent(c as JsonObject, where, errors) is { } planned) components.Add(planned);
         }
         else if (data["components"] != null) errors.Add(where.ToString(), "\"components\" must be a list");
         var children = new List<ObjectPlan>();
-        if (data["children"] is JsonArray childEntries) PlanEntries(children, childEntries, path, errors, budget, depth + 1);
+        if (data["children"] is JsonArray childEntries) PlanEntries(children, childEntries, path, errors, budget, depth + 1, from);
         else if (data["children"] != null) errors.Add(where.ToString(), "\"children\" must be a list");
 
         bool? active = null;
@@ -151,7 +154,7 @@ internal sealed class ScenePlanner(ComponentRegistry registry, AssetStore assets
     private static string EntryLabel(JsonNode? entry, string path, int i)
     {
         var name = entry is JsonObject o && JsonRead.TryString(o["name"], out var n) ? n
-            : entry is JsonObject t && JsonRead.TryString(t["template"], out var tn) ? $"template {tn}" : $"#{i + 1}";
+            : entry is JsonObject t && JsonRead.TryString(t["template"], out var tn) ? $"template {JsonRead.Quote(tn)}" : $"#{i + 1}";
         return path.Length == 0 ? $"object \"{name}\"" : $"object \"{path}/{name}\"";
     }
 }

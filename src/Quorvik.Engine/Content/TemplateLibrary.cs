@@ -17,6 +17,9 @@ public sealed class TemplateLibrary
 
     internal SceneBuilder? Builder { get; set; }
 
+    /// <summary>Where a template's file is, as messages show it.</summary>
+    internal string FileLabel(string name) => _root.Display(Path.Combine(_root.Templates, name + ".json"));
+
     /// <summary>A fresh copy of a template's objects, to merge overrides into.</summary>
     internal JsonArray Objects(string name) => (JsonArray)Read(name).DeepClone();
 
@@ -24,10 +27,9 @@ public sealed class TemplateLibrary
     {
         if (!_files.TryGetValue(name, out var objects))
         {
-            if (name.Length == 0 || name.IndexOfAny(['/', '\\']) >= 0 || name.Contains(".."))
-                throw new AssetException($"\"{name}\" is not a template name");
+            if (!AssetStore.IsPlainName(name)) throw new AssetException($"\"{JsonRead.Quote(name)}\" is not a template name");
             var path = Path.Combine(_root.Templates, name + ".json");
-            if (!File.Exists(path)) throw new AssetException($"no template named \"{name}\" (looked for {_root.Display(path)})");
+            if (!File.Exists(path)) throw new AssetException($"no template named \"{JsonRead.Quote(name)}\" (looked for {_root.Display(path)})");
             try
             {
                 objects = JsonRead.ObjectFile(path)["objects"] as JsonArray

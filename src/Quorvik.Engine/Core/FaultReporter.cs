@@ -2,7 +2,9 @@ namespace Quorvik.Engine.Core;
 
 /// <summary>
 /// Catches what a component throws: the call ends, the frame goes on. Each component routine is
-/// reported once, with its object and component names; repeats are only counted.
+/// reported once, with its object and component names, in one line; repeats are only counted. Whoever
+/// keeps a log for the player (with the stack, which is for us, not for the console) listens to
+/// <see cref="Faulted"/>.
 /// </summary>
 public sealed class FaultReporter
 {
@@ -15,6 +17,9 @@ public sealed class FaultReporter
     public IReadOnlyList<string> Reports => _reports;
     public int Count { get; private set; }
 
+    /// <summary>Raised with the report's line and what was thrown, once per component routine.</summary>
+    public event Action<string, Exception>? Faulted;
+
     public void Report(Component component, string routine, Exception error)
     {
         Count++;
@@ -22,6 +27,7 @@ public sealed class FaultReporter
         var objectName = component.Object.Name;
         var message = $"fault in {component.RegisteredName}.{routine} on \"{objectName}\": {error.GetType().Name}: {error.Message}";
         _reports.Add(message);
-        _log(message + Environment.NewLine + error.StackTrace);
+        _log(message);
+        Faulted?.Invoke(message, error);
     }
 }

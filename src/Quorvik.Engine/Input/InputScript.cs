@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Quorvik.Engine.Files;
 
 namespace Quorvik.Engine.Input;
 
@@ -19,9 +20,20 @@ public sealed class InputScript : IInputSource
     public const long MaxFrame = int.MaxValue - 1;
     private const int EchoLength = 60;
 
+    /// <summary>
+    /// What a script may hold: a recorded hour of busy play is some 2 MB of lines of a few dozen
+    /// characters. Past these a file is not a script, and reading it on would take minutes and gigabytes.
+    /// </summary>
+    public const long MaxFileBytes = 16 * BoundedFile.Megabyte;
+    public const int MaxLineLength = 1000;
+
+    /// <summary>Warnings given one by one; past these the rest are counted in one line.</summary>
+    public const int MaxWarnings = 100;
+
     private readonly SortedDictionary<long, List<(InputEvent Event, int Line)>> _byFrame = [];
     private readonly List<string> _warnings = [];
     private readonly HashSet<int> _warnedLines = [];
+    private int _warningsLeftOut;
     private string _fileName = "";
     private Func<string, bool>? _objectExists;
     private Action<string>? _warn;
@@ -39,6 +51,8 @@ public sealed class InputScript : IInputSource
         foreach (var raw in text.Split('\n'))
         {
             lineNumber++;
+            if (raw.Length > MaxLineLength)
+                throw new InputScriptException($"{fileName}:{lineNumber}: the line is longer than {MaxLineLength} characters: {Echo(raw)}");
             var line = raw;
             var hash = line.IndexOf('#');
             if (hash >= 0) line = line[..hash];
@@ -46,16 +60,17 @@ public sealed class InputScript : IInputSource
             if (line.Length == 0) continue;
             try
             {
-                if (script.AddLine(line, lineNumber, isKey) is { } warning) script._warnings.Add($"{fileName}:{lineNumber}: {warning}: {Echo(raw)}");
+                if (script.AddLine(line, lineNumber, isKey) is { } warning) script.Warn($"{fileName}:{lineNumber}: {warning}: {Echo(raw)}");
             }
             catch (FormatException e) { throw new InputScriptException($"{fileName}:{lineNumber}: {e.Message}: {Echo(raw)}"); }
         }
+        if (script._warningsLeftOut > 0) script._warnings.Add($"{fileName}: {script._warningsLeftOut} more lines were left out with warnings");
         return script;
     }
 
     public static InputScript Load(string path, Func<string, bool>? isKey = null)
     {
-        try { return Parse(File.ReadAllText(path), path, isKey); }
+        try { return Parse(BoundedFile.ReadAllText(path, MaxFileBytes), path, isKey); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new InputScriptException($"{path}: cannot be read: {e.Message}");
@@ -85,10 +100,19 @@ public sealed class InputScript : IInputSource
         if (!_byFrame.TryGetValue(frame, out var events)) return;
         foreach (var (e, line) in events)
         {
-            if (e.Kind is InputKind.ButtonPress or InputKind.ButtonRelease && _objectExists?.Invoke(e.Name) == false && _warnedLines.Add(line))
-                _warn!($"{_fileName}:{line}: frame {frame}: the scene has no object \"{e.Name}\"");
+            if (e.Kind is InputKind.ButtonPress or InputKind.ButtonRelease && _warnedLines.Count <= MaxWarnings
+                && _objectExists?.Invoke(e.Name) == false && _warnedLines.Add(line))
+                _warn!(_warnedLines.Count <= MaxWarnings
+                    ? $"{_fileName}:{line}: frame {frame}: the scene has no object \"{Shorten(e.Name)}\""
+                    : $"{_fileName}: more lines name objects the scene does not have; no more are warned about");
             into.Add(e);
         }
+    }
+
+    private void Warn(string warning)
+    {
+        if (_warnings.Count < MaxWarnings) _warnings.Add(warning);
+        else _warningsLeftOut++;
     }
 
     /// <summary>Adds a line's events, or returns why they were left out (a warning); throws on a malformed line.</summary>

@@ -5,7 +5,7 @@ using Quorvik.Engine.Core;
 namespace Quorvik.Engine.Physics;
 
 /// <summary>
-/// Base of box and edge colliders, trigger or solid. A collider joins the rigid body of its own object
+/// Base of box, circle and edge colliders, trigger or solid. A collider joins the rigid body of its own object
 /// or the nearest parent that has one; without one it gets a static body of its own that follows its
 /// object when a script moves it. Its shape follows its object's scale (and a child's its place on the
 /// body), rebuilt before the next step when either changes. Disabling filters the fixture out (Aether has

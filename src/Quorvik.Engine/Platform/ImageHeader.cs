@@ -19,6 +19,12 @@ public static class ImageHeader
     /// <summary>Length in seconds of a PCM WAV file, from its header; other sound files read as length 0.</summary>
     public static float ReadWavLength(string path)
     {
+        try { return WavLength(path); }
+        catch (EndOfStreamException) { throw new InvalidDataException($"{path}: the WAV file ends inside its header"); }
+    }
+
+    private static float WavLength(string path)
+    {
         using var f = File.OpenRead(path);
         if (!path.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)) return 0;
         Span<byte> riff = stackalloc byte[12];
@@ -30,8 +36,10 @@ public static class ImageHeader
         while (f.Read(chunk) == 8)
         {
             var size = BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]);
+            if (size < 0) throw new InvalidDataException($"{path}: a WAV chunk of a negative size");
             if (chunk[..4].SequenceEqual("fmt "u8))
             {
+                if (size < fmt.Length) throw new InvalidDataException($"{path}: a WAV format chunk too short to read");
                 f.ReadExactly(fmt);
                 byteRate = BinaryPrimitives.ReadInt32LittleEndian(fmt[8..]);
                 f.Seek(size - 16 + (size & 1), SeekOrigin.Current);

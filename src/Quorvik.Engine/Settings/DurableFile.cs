@@ -22,7 +22,7 @@ internal static class DurableFile
         var dir = Path.GetDirectoryName(Path.GetFullPath(target))!;
         Directory.CreateDirectory(dir);
         // Each writer has its own temporary name: two games on one folder never write into the same file.
-        var temp = Path.Combine(dir, $".{Path.GetFileName(target)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
+        var temp = Path.Combine(dir, $"{TempPrefix(target)}{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -38,6 +38,41 @@ internal static class DurableFile
             throw;
         }
         FlushFolder(dir);
+    }
+
+    private static string TempPrefix(string target) => $".{Path.GetFileName(target)}.";
+
+    /// <summary>
+    /// Deletes the temporary files that writers killed mid-save left beside <paramref name="path"/>: those
+    /// of processes no longer running, and this process's own (its number was a killed writer's, and it
+    /// has written nothing yet). A live writer's file is left to it.
+    /// </summary>
+    public static void RemoveAbandoned(string path)
+    {
+        try
+        {
+            var target = Target(path);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(target))!;
+            if (!Directory.Exists(dir)) return;
+            var prefix = TempPrefix(target);
+            foreach (var temp in Directory.EnumerateFiles(dir, prefix + "*.tmp"))
+            {
+                var writer = Path.GetFileName(temp)[prefix.Length..].Split('.')[0];
+                if (int.TryParse(writer, out var pid) && (pid == Environment.ProcessId || !IsRunning(pid))) TryDelete(temp);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        if (OperatingSystem.IsLinux()) return Directory.Exists($"/proc/{pid}");
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException) { return false; }
     }
 
     private static void TryDelete(string path)

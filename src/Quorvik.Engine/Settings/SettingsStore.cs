@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quorvik.Engine.Files;
 
 namespace Quorvik.Engine.Settings;
 
@@ -19,9 +20,13 @@ public sealed class SettingsStore
     private readonly Dictionary<string, (int Min, int Max)> _ranges = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Action<string> _log;
+    private readonly string _subject = "progress";
     // A file we could not read, or a corrupt one we could not move aside: it must not be written over.
     private bool _leaveFileAlone;
     private bool _unsaved;
+
+    /// <summary>A settings file holds a few short keys; anything longer is not one.</summary>
+    public const long MaxFileBytes = BoundedFile.Megabyte;
 
     /// <summary>A store kept in memory only (tools and tests that want no file).</summary>
     public SettingsStore(Action<string>? log = null)
@@ -29,10 +34,13 @@ public sealed class SettingsStore
         _log = log ?? (_ => { });
     }
 
-    public SettingsStore(string path, Action<string> log)
+    /// <param name="subject">What the file holds, as messages name it: "progress", "preferences".</param>
+    public SettingsStore(string path, Action<string> log, string subject = "progress")
     {
+        _subject = subject;
         _path = path;
         _log = log;
+        DurableFile.RemoveAbandoned(path);
         Load();
     }
 
@@ -75,26 +83,37 @@ public sealed class SettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Fail($"progress cannot be saved to {_path} ({e.Message}); the game goes on and saves again when it can");
+            Fail($"{_subject} cannot be saved to {_path} ({e.Message}); the game goes on and saves again when it can");
             return;
         }
         _unsaved = false;
-        if (SaveProblem != null) _log($"progress saved again to {_path}");
+        if (SaveProblem != null) _log($"{_subject} saved again to {_path}");
         SaveProblem = null;
     }
 
-    /// <summary>The default folder: XDG_DATA_HOME (or ~/.local/share) on Linux, the app-data folder elsewhere.</summary>
-    public static string DefaultDirectory(string appName)
+    /// <summary>The default folder of saves: XDG_DATA_HOME (or ~/.local/share) on Linux, the app-data folder elsewhere.</summary>
+    public static string DefaultDirectory(string appName) => UserFolder("XDG_DATA_HOME", [".local", "share"], appName);
+
+    /// <summary>The player's own settings: XDG_CONFIG_HOME (or ~/.config) on Linux, the app-data folder elsewhere.</summary>
+    public static string ConfigDirectory(string appName) => UserFolder("XDG_CONFIG_HOME", [".config"], appName);
+
+    /// <summary>What the program keeps about its runs (its log): XDG_STATE_HOME (or ~/.local/state) on Linux, the app-data folder elsewhere.</summary>
+    public static string StateDirectory(string appName) => UserFolder("XDG_STATE_HOME", [".local", "state"], appName);
+
+    private static string UserFolder(string variable, string[] underHome, string appName)
     {
-        if (OperatingSystem.IsLinux())
-        {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            var root = string.IsNullOrEmpty(xdg)
-                ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-                : xdg;
-            return Path.Combine(root, appName);
-        }
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), appName);
+        if (!OperatingSystem.IsLinux()) return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), appName);
+        var xdg = Environment.GetEnvironmentVariable(variable);
+        var root = string.IsNullOrEmpty(xdg) ? Path.Combine([Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), .. underHome]) : xdg;
+        return Path.Combine(root, appName);
+    }
+
+    /// <summary>Takes every value of an older store this one replaces (a file that moved), and saves them here at once.</summary>
+    public void TakeOver(SettingsStore older)
+    {
+        foreach (var (key, value) in older.Values) _values[key] = Clamp(key, value);
+        _unsaved = older.Values.Count > 0;
+        Flush();
     }
 
     private int Clamp(string key, int value) => _ranges.TryGetValue(key, out var r) ? Math.Clamp(value, r.Min, r.Max) : value;
@@ -114,7 +133,7 @@ public sealed class SettingsStore
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(_path);
+            bytes = BoundedFile.ReadAllBytes(_path, MaxFileBytes);
         }
         // No save yet (a link whose target is gone counts as none: the first write makes the target).
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -124,20 +143,27 @@ public sealed class SettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _leaveFileAlone = true;
-            Fail($"saved progress in {_path} cannot be read ({e.Message}); it is left as it is, and this session's progress is kept in memory only");
+            Fail($"saved {_subject} in {_path} cannot be read ({e.Message}); it is left as it is, and this session's {_subject} stays in memory only");
             return;
         }
         try
         {
             using var doc = JsonDocument.Parse(bytes);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold one object of settings");
-            foreach (var p in doc.RootElement.EnumerateObject()) Read(p);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            var twice = new List<string>();
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (!seen.Add(p.Name) && !twice.Contains(p.Name)) twice.Add(p.Name);
+                Read(p);
+            }
+            if (twice.Count > 0) KeepCopyOfDuplicates(twice);
         }
         catch (JsonException e)
         {
             _values.Clear();
             _unusable.Clear();
-            KeepAside(e.Message);
+            KeepAside(e.LineNumber != null ? $"{Content.JsonRead.Place(e)}: {Content.JsonRead.Reason(e)}" : e.Message);
         }
     }
 
@@ -152,7 +178,24 @@ public sealed class SettingsStore
         }
         _values.Remove(p.Name);
         _unusable[p.Name] = p.Value.Clone();
-        _log($"saved progress in {_path}: \"{p.Name}\" is {Shorten(p.Value.GetRawText())}, not a whole number; it reads as its default and is kept in the file as it is");
+        _log($"saved {_subject} in {_path}: \"{Shorten(p.Name)}\" is {Shorten(p.Value.GetRawText())}, not a whole number; it reads as its default and is kept in the file as it is");
+    }
+
+    /// <summary>
+    /// A key written twice reads as its last value, as JSON readers take it; the next save writes each key
+    /// once, so the file as it was is copied aside first and the earlier values stay there.
+    /// </summary>
+    private void KeepCopyOfDuplicates(List<string> keys)
+    {
+        var names = string.Join(", ", keys.Select(k => $"\"{Shorten(k)}\""));
+        var copy = MoveAside(_path!, copy: true);
+        if (copy != null)
+        {
+            _log($"saved {_subject} in {_path}: {names} written more than once; the last value of each is used, and the file as it was is kept as {copy}");
+            return;
+        }
+        _leaveFileAlone = true;
+        Fail($"saved {_subject} in {_path}: {names} written more than once, and the file could not be copied aside; it is left as it is, and this session's {_subject} stays in memory only");
     }
 
     private void KeepAside(string why)
@@ -160,15 +203,15 @@ public sealed class SettingsStore
         var aside = MoveAside(_path!);
         if (aside != null)
         {
-            _log($"saved progress in {_path} is corrupt ({why}); kept it as {aside} and started from the defaults");
+            _log($"saved {_subject} in {_path} is corrupt ({why}); kept it as {aside} and started from the defaults");
             return;
         }
         _leaveFileAlone = true;
-        Fail($"saved progress in {_path} is corrupt ({why}) and could not be moved aside; it is left as it is, and this session's progress is kept in memory only");
+        Fail($"saved {_subject} in {_path} is corrupt ({why}) and could not be moved aside; it is left as it is, and this session's {_subject} stays in memory only");
     }
 
-    /// <summary>Moves a corrupt file to the first free "NAME.corrupt-N" after every one kept so far; never over one.</summary>
-    private static string? MoveAside(string path)
+    /// <summary>Moves (or copies) a file to the first free "NAME.corrupt-N" after every one kept so far; never over one.</summary>
+    private static string? MoveAside(string path, bool copy = false)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var prefix = Path.GetFileName(path) + ".corrupt-";
@@ -183,7 +226,8 @@ public sealed class SettingsStore
                 try
                 {
                     // Not over an existing file: another copy of the game may have just taken this name.
-                    File.Move(path, aside, overwrite: false);
+                    if (copy) File.Copy(path, aside, overwrite: false);
+                    else File.Move(path, aside, overwrite: false);
                     return aside;
                 }
                 catch (IOException) when (File.Exists(aside)) { }
@@ -210,5 +254,10 @@ public sealed class SettingsStore
         return buffer.ToArray();
     }
 
-    private static string Shorten(string text) => text.Length <= 40 ? text : text[..37] + "...";
+    /// <summary>A key or value as a message shows it: shortened, control characters as "?".</summary>
+    private static string Shorten(string text)
+    {
+        var clean = string.Concat(text.Take(41).Select(c => char.IsControl(c) ? '?' : c));
+        return clean.Length <= 40 ? clean : clean[..37] + "...";
+    }
 }

@@ -1,78 +1,90 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Nodes;
+using Quorvik.Engine.Content;
+using Quorvik.Engine.Files;
 
 namespace Quorvik.Game.Core;
 
 /// <summary>
 /// The game's two external settings and the house ads' pictures: read from content/config.json, and
-/// overridable by a config.json in the save folder (a publisher's own ad unit, say). The house-ad
-/// pictures are checked when the file loads, so a bad name stops the start naming the file and the
-/// entry rather than failing at the first advertisement.
+/// overridable by a config.json in the save folder (a publisher's own ad unit, say). Every value is
+/// checked when the file loads (the house-ad pictures must be sprites the game has), so a bad one stops
+/// the start naming the file and the entry rather than failing at the first advertisement. A key the
+/// game does not know (a typo) is warned about, since it would have no effect.
 /// </summary>
 public sealed record GameConfig
 {
-    [JsonPropertyName("adUnit")] public string AdUnit { get; init; } = "";
-    [JsonPropertyName("nextPartStoreUrl")] public string NextPartStoreUrl { get; init; } = "";
-    [JsonPropertyName("houseAds")] public string[] HouseAds { get; init; } = [];
+    public const string AdUnitKey = "adUnit";
+    public const string NextPartStoreUrlKey = "nextPartStoreUrl";
+    public const string HouseAdsKey = "houseAds";
+    private static readonly string[] Keys = [AdUnitKey, NextPartStoreUrlKey, HouseAdsKey];
+
+    /// <summary>The file holds three short settings; anything this long is not one.</summary>
+    private const long MaxFileBytes = BoundedFile.Megabyte;
+
+    public string AdUnit { get; init; } = "";
+    public string NextPartStoreUrl { get; init; } = "";
+    public IReadOnlyList<string> HouseAds { get; init; } = [];
 
     /// <param name="checkPicture">Throws when a house-ad picture name is not a sprite the game can show, saying why.</param>
-    public static GameConfig Load(string contentFile, string? overrideFile, Action<string> checkPicture)
+    /// <param name="warn">Told of keys that have no effect.</param>
+    public static GameConfig Load(string contentFile, string? overrideFile, Action<string> checkPicture, Action<string> warn)
     {
-        var config = Read(contentFile) ?? throw new InvalidDataException($"{contentFile}: the game's settings are missing");
-        Check(config, contentFile, checkPicture);
-        if (overrideFile == null || Read(overrideFile) is not { } own) return config;
-        Check(own, overrideFile, checkPicture);
+        var config = Read(contentFile, checkPicture, warn) ?? throw new InvalidDataException($"{contentFile}: the game's settings are missing");
+        if (overrideFile == null || Read(overrideFile, checkPicture, warn) is not { } own) return config;
         return config with
         {
             AdUnit = string.IsNullOrEmpty(own.AdUnit) ? config.AdUnit : own.AdUnit,
             NextPartStoreUrl = string.IsNullOrEmpty(own.NextPartStoreUrl) ? config.NextPartStoreUrl : own.NextPartStoreUrl,
-            HouseAds = own.HouseAds is { Length: > 0 } ads ? ads : config.HouseAds,
+            HouseAds = own.HouseAds is { Count: > 0 } ads ? ads : config.HouseAds,
         };
     }
 
-    /// <summary>
-    /// The pictures must be sprites the game has. The store address is not refused here: the button
-    /// that opens it checks it (<see cref="Engine.Platform.WebAddress"/>) and says why it was not opened.
-    /// </summary>
-    private static void Check(GameConfig config, string path, Action<string> checkPicture)
+    /// <summary>The file's settings, or null when there is no such file. The store address is not refused here:
+    /// the button that opens it checks it (<see cref="Engine.Platform.WebAddress"/>) and says why it was not opened.</summary>
+    private static GameConfig? Read(string path, Action<string> checkPicture, Action<string> warn)
     {
-        for (var i = 0; i < (config.HouseAds?.Length ?? 0); i++)
-        {
-            var name = config.HouseAds![i];
-            try
-            {
-                if (name == null) throw new InvalidDataException("expected a picture name");
-                checkPicture(name);
-            }
-            catch (Exception e) when (e is InvalidDataException or Engine.Content.AssetException)
-            {
-                throw new InvalidDataException($"{path}: \"houseAds\" item {i}: {e.Message}");
-            }
-        }
-    }
-
-    private static GameConfig? Read(string path)
-    {
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
+        string text;
+        try { text = BoundedFile.ReadAllText(path, MaxFileBytes); }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException) { return null; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"{path}: cannot be read: {e.Message}");
         }
-        try
+        var root = JsonRead.ObjectText(text, path);
+        foreach (var (key, _) in root)
+            if (!Keys.Contains(key))
+                warn($"{path}: unknown key \"{JsonRead.Quote(key)}\" (the settings are {string.Join(", ", Keys)}); it has no effect");
+        return new GameConfig
         {
-            return JsonSerializer.Deserialize(bytes, GameConfigJson.Default.GameConfig)
-                ?? throw new InvalidDataException($"{path}: expected an object of settings");
-        }
-        catch (JsonException e)
+            AdUnit = Text(root, AdUnitKey, path),
+            NextPartStoreUrl = Text(root, NextPartStoreUrlKey, path),
+            HouseAds = Pictures(root, path, checkPicture),
+        };
+    }
+
+    private static string Text(JsonObject root, string key, string path)
+    {
+        if (!root.TryGetPropertyValue(key, out var node)) return "";
+        return JsonRead.TryString(node, out var text) ? text : throw new InvalidDataException($"{path}: \"{key}\" must be a string");
+    }
+
+    private static string[] Pictures(JsonObject root, string path, Action<string> checkPicture)
+    {
+        if (!root.TryGetPropertyValue(HouseAdsKey, out var node)) return [];
+        if (node is not JsonArray list) throw new InvalidDataException($"{path}: \"{HouseAdsKey}\" must be a list of picture names");
+        var names = new string[list.Count];
+        for (var i = 0; i < list.Count; i++)
         {
-            throw new InvalidDataException($"{path}: line {(e.LineNumber ?? 0) + 1}: {e.Message}");
+            try
+            {
+                if (!JsonRead.TryString(list[i], out names[i])) throw new InvalidDataException("expected a picture name");
+                checkPicture(names[i]);
+            }
+            catch (Exception e) when (e is InvalidDataException or AssetException)
+            {
+                throw new InvalidDataException($"{path}: \"{HouseAdsKey}\" item {i}: {e.Message}");
+            }
         }
+        return names;
     }
 }
-
-/// <summary>The reader of config.json, made when the game is compiled, so reading it needs no reflection.</summary>
-[JsonSourceGenerationOptions(ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
-[JsonSerializable(typeof(GameConfig))]
-internal sealed partial class GameConfigJson : JsonSerializerContext;

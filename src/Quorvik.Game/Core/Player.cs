@@ -82,18 +82,18 @@ public sealed class Player : Component, IFrameUpdate, IPhysicsStep, ITriggerList
         }
     }
 
+    // Facing is his whole scale, so a mushroom's growth ends here; it is written only when it changes, as
+    // a moved transform sends his sprite to be placed again.
+    private void Face(float side)
+    {
+        var facing = new Vector3(side, 1, 1);
+        if (Transform.LocalScale != facing) Transform.LocalScale = facing;
+    }
+
     private void CheckHealth()
     {
         if (curHealth > maxHealth) curHealth = maxHealth;
         if (curHealth <= 0 && !dead) Die();
-    }
-
-    // Facing flips the sign of his width only: a mushroom's growth stays whichever way he runs.
-    private void Face(float side)
-    {
-        var scale = Transform.LocalScale;
-        var x = side * Math.Abs(scale.X);
-        if (scale.X != x) Transform.LocalScale = scale with { X = x };
     }
 
     public void PhysicsStep()

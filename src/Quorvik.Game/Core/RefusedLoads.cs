@@ -5,7 +5,9 @@ namespace Quorvik.Game.Core;
 /// <summary>
 /// A scene that will not load (missing from this copy, or broken) must not strand the player on a black
 /// fade or a loading picture: the game goes back to the menu of the part being played, at normal speed,
-/// and says in a short note what did not load. The full reason is in the log.
+/// and says in a short note what did not load. The full reason is in the log. An index past the scene
+/// table is no lost file: the game has no such scene (level 20's "Skip level" asks for the one after
+/// the last), so the scene that asked keeps running, as its log line says, with the note.
 /// </summary>
 public static class RefusedLoads
 {
@@ -16,6 +18,7 @@ public static class RefusedLoads
         // At start-up nothing runs yet: the command line reports the refusal and stops.
         if (refusal.StayedIn < 0) return;
         host.Note.Show(NoteFor(refusal));
+        if (refusal.Reason == SceneRefusalReason.NoSuchScene) return;
         var menu = Scenes.MenuOf(refusal.StayedIn);
         // The menu itself would not load: there is nowhere better to go, so the player stays and reads the note.
         if (refusal.Scene == menu) return;

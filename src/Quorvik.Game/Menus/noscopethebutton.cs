@@ -9,12 +9,18 @@ namespace Quorvik.Game.Menus;
 /// <summary>
 /// The intro's part buttons: a hitmarker flash, the maker's splash, and "part" saved as the chosen part's
 /// menu (1 or 14) so the splash opens it. The choice screen goes; the button itself is removed two seconds
-/// later. Registered as "noscopethebutton" (part one) and "noscopethebutton2" (part two).
+/// later. Registered as "noscopethebutton" (part one) and "noscopethebutton2" (part two). The part played
+/// last comes first to the keyboard and pad, so Enter alone goes back to it.
 /// </summary>
 public sealed class noscopethebutton(int partMenu, string otherButton) : Component
 {
     public const float HitmarkerSeconds = 0.1f;
     public const float RemoveAfterSeconds = 2f;
+
+    protected override void OnEnable()
+    {
+        if (Host.Settings.GetInt(SavedKeys.Part, SavedKeys.PartDefault) == partMenu) this.Own<UiButton>().focusOrder = -1;
+    }
 
     public void noscope()
     {

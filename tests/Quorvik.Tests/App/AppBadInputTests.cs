@@ -172,13 +172,121 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
             }),
     ];
 
-    public static TheoryData<string> CaseNames() => new(Cases.Select(c => c.Name));
+    /// <summary>The saved progress a case starts from, to check it is all still there after the case.</summary>
+    private const string Progress = """{ "Lev": 5, "Mod": 1, "swagpoints": 321 }""";
+
+    private static void Saved(Folder f) => f.Write("save/settings.json", Progress);
+
+    private static void ProgressKept(Folder f) =>
+        Assert.Equal(new Dictionary<string, int> { ["Lev"] = 5, ["Mod"] = 1, ["swagpoints"] = 321 },
+            JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(f.Settings)));
+
+    /// <summary>A file that is not a regular one (a named pipe) in the place of one the game reads at start.</summary>
+    private static string[] PipeInstead(Folder f, string name)
+    {
+        Saved(f);
+        var pipe = Path.Combine(f.Save, name);
+        if (File.Exists(pipe)) File.Delete(pipe);
+        System.Diagnostics.Process.Start("mkfifo", [pipe])!.WaitForExit();
+        return Headless(f, 2, 60);
+    }
+
+    private static string[] LinkToZero(Folder f, string name)
+    {
+        Directory.CreateDirectory(f.Save);
+        File.CreateSymbolicLink(Path.Combine(f.Save, name), "/dev/zero");
+        return Headless(f, 2, 60);
+    }
+
+    /// <summary>
+    /// The faults of the robustness round, numbered as they were found: each gives one clear line and
+    /// leaves the saves as they were, where before it crashed, hung, filled the memory or lost a value.
+    /// </summary>
+    public static readonly Case[] FoundFaults =
+    [
+        new("1. --dump /dev/full", 2, ["--dump /dev/full: cannot be written: No space left on device"],
+            f => { Saved(f); return ["--headless", "--scene", "2", "--frames", "5", "--save-dir", f.Save, "--dump", "/dev/full"]; }, (f, _) => ProgressKept(f)),
+        new("1. --trace /dev/full", 2, ["--trace /dev/full: cannot be written: No space left on device"],
+            f => { Saved(f); return ["--headless", "--scene", "2", "--frames", "5", "--save-dir", f.Save, "--trace", "/dev/full"]; }, (f, _) => ProgressKept(f)),
+        new("1. --dump /proc/version", 2, ["--dump /proc/version: cannot be written"],
+            f => ["--headless", "--scene", "2", "--frames", "5", "--save-dir", f.Save, "--dump", "/proc/version"]),
+        new("2. a template name holding a NUL", 1, ["content/scenes/06.json", "is not a template name"],
+            f => ["--headless", "--scene", "6", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
+        new("3. a save-folder config.json whose house ads are null", 2, ["config.json: \"houseAds\" must be a list of picture names"],
+            f => { Saved(f); f.Write("save/config.json", """{ "houseAds": null }"""); return Headless(f, 2, 5); }, (f, _) => ProgressKept(f)),
+        new("3. a config.json of {} takes the game's own settings, and its ads show", 0, [],
+            f => { f.Write("save/config.json", "{}"); return Headless(f, 2, RestartsTake(3), "--play", Restarts(f, 3)); },
+            (f, _) => Assert.Equal(1, f.DumpJson().GetProperty("ads").GetProperty("shown").GetInt32())),
+        new("4. a named pipe for settings.json", 0, ["settings.json cannot be read (it is a named pipe, not a regular file)", "left as it is"],
+            f => PipeInstead(f, "settings.json"), (f, _) => Assert.Equal("a named pipe", Quorvik.Engine.Files.FileKind.NotRegular(f.Settings))),
+        new("4. a named pipe for preferences.json", 0, ["preferences in", "it is a named pipe, not a regular file"],
+            f => PipeInstead(f, "preferences.json"), (f, _) => ProgressKept(f)),
+        new("4. a named pipe for config.json", 2, ["config.json: cannot be read: it is a named pipe, not a regular file"],
+            f => PipeInstead(f, "config.json"), (f, _) => ProgressKept(f)),
+        new("5. settings.json a link to /dev/zero", 0, ["it is a character device, not a regular file", "left as it is"],
+            f => LinkToZero(f, "settings.json"), (f, _) => Assert.Equal("/dev/zero", new FileInfo(f.Settings).LinkTarget)),
+        new("5. config.json a link to /dev/zero", 2, ["config.json: cannot be read: it is a character device"], f => LinkToZero(f, "config.json")),
+        new("5. a settings.json of 2 MB", 0, ["settings.json cannot be read (it is longer than 1 MB", "left as it is"],
+            f => { f.Write("save/settings.json", "{ \"Lev\": 5" + new string(' ', 2 << 20) + "}"); return Headless(f, 2, 5, "--set", "Mod=1"); },
+            (f, _) => Assert.Equal((2 << 20) + 11, new FileInfo(f.Settings).Length)),
+        new("6. an error inside a template names the template and the scene", 1,
+            ["content/scenes/07.json: object \"Pit 1\" from template broken-pit (content/templates/broken-pit.json), component SpriteRenderer, field \"zzz2\""],
+            f => ["--headless", "--scene", "7", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
+        new("7. a WAV cut to 33 bytes names its file", 1, ["content/scenes/08.json", "field \"clip\"", "sounds/cut.wav: the WAV file ends inside its header"],
+            f => ["--headless", "--scene", "8", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
+        new("8. --set holds the ranges", 0, [],
+            f => Headless(f, 2, 5, "--set", "Lev=99", "--set", "Mod=-5", "--set", "retrynum=7"),
+            (f, _) => Assert.Equal(new Dictionary<string, int> { ["Lev"] = 20, ["Mod"] = 0, ["retrynum"] = 2 },
+                JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(f.Settings)))),
+        new("9. a killed writer's temporary file goes at the next start", 0, [],
+            f => { Saved(f); f.Write("save/.settings.json.999999999.0123456789abcdef0123456789abcdef.tmp", "{ \"Le"); return Headless(f, 2, 5); },
+            (f, _) => { Assert.Equal(["settings.json"], Directory.GetFiles(f.Save).Select(Path.GetFileName)); ProgressKept(f); }),
+        new("10. a key written twice: reported, the file kept aside before it is rewritten", 0,
+            ["\"Lev\" written more than once; the last value of each is used", "kept as", "settings.json.corrupt-1"],
+            f => { f.Write("save/settings.json", """{"Lev": 5, "Lev": 2}"""); return Headless(f, 2, 5, "--set", "Mod=1"); },
+            (f, _) =>
+            {
+                Assert.Equal("""{"Lev": 5, "Lev": 2}""", File.ReadAllText(f.Settings + ".corrupt-1"));
+                Assert.Equal(2, f.DumpJson().GetProperty("settings").GetProperty("Lev").GetInt32());
+            }),
+        new("10. a config.json key written twice", 2, ["config.json: line 3: Duplicate property 'houseAds'"],
+            f => { f.Write("save/config.json", "{\n  \"houseAds\": [\"ad_0\"],\n  \"houseAds\": []\n}"); return Headless(f, 2, 5); }),
+        new("11. 25,002 colliders on one object", 1, ["content/scenes/09.json: object \"Box\": 25002 components; an object holds at most 64"],
+            f => ["--headless", "--scene", "9", "--frames", "5", "--save-dir", f.Save], OwnScenes: true),
+        new("12. an input script past 16 MB", 2, ["script.txt: cannot be read: it is longer than 16 MB"],
+            f =>
+            {
+                using (var w = File.CreateText(f.File("script.txt")))
+                    for (var i = 0; i < 1_000_000; i++) w.Write($"{i} tap NotAnObjectOfThisScene\n");
+                return Headless(f, 2, 50, "--play", f.File("script.txt"));
+            }),
+        new("12. a script line of 100,000 characters", 2, ["script.txt:1: the line is longer than 1000 characters"],
+            f => Headless(f, 2, 50, "--play", f.Write("script.txt", "1 tap " + new string('x', 100_000) + "\n")),
+            (_, r) => Assert.True(r.Stderr.Length < 400, r.Stderr)),
+        new("12. a hundred warnings, then a count", 0, ["script.txt:100:", "script.txt: 400 more lines were left out with warnings"],
+            f => Headless(f, 2, 600, "--play", f.Write("script.txt", string.Concat(Enumerable.Range(0, 500).Select(i => $"{i} key-down Nope{i}\n")))),
+            (_, r) => Assert.DoesNotContain("script.txt:101:", r.Stderr)),
+        new("13. a fault in play: one line, the stack in the crash log in the save folder", 0,
+            ["fault in Player.PhysicsStep on \"Spooky player\": InvalidOperationException", "faults are written with their details to", "quorvik.log"],
+            f => { Saved(f); return ["--headless", "--scene", "10", "--frames", "5", "--save-dir", f.Save]; },
+            (f, _) =>
+            {
+                var log = File.ReadAllText(Path.Combine(f.Save, "quorvik.log"));
+                Assert.StartsWith("=== quorvik ", log);
+                Assert.Contains("   at Quorvik.Game.Core.Player", log);
+                ProgressKept(f);
+            }, OwnScenes: true),
+    ];
+
+    private static IEnumerable<Case> AllCases => Cases.Concat(FoundFaults);
+
+    public static TheoryData<string> CaseNames() => new(AllCases.Select(c => c.Name));
 
     [Theory]
     [MemberData(nameof(CaseNames))]
     public void The_app_answers_with_a_clear_message_and_exit_code(string name)
     {
-        var c = Cases.Single(x => x.Name == name);
+        var c = AllCases.Single(x => x.Name == name);
         var (folder, result) = runs.Results[name];
         var said = result.Stderr;
         Assert.True(c.Exit == result.ExitCode, $"{name}: exit {result.ExitCode}, expected {c.Exit}; it said:\n{said}");
@@ -223,11 +331,25 @@ public sealed class AppBadInputTests(AppBadInputTests.Runs runs) : IClassFixture
                 """);
             File.WriteAllText(Path.Combine(scenes, "04.json"), """{ "name": "far", "objects": [{ "name": "Far", "position": [1e39, 0] }] }""");
             File.WriteAllText(Path.Combine(scenes, "05.json"), "{ broken");
+            File.WriteAllText(Path.Combine(scenes, "06.json"), """{ "name": "nul", "objects": [{ "template": "\u0000\u0001" }] }""");
+            File.WriteAllText(Path.Combine(Root, "app", "content", "templates", "broken-pit.json"),
+                """{ "objects": [{ "name": "Pit", "components": [{ "type": "SpriteRenderer", "sprite": "ground_fill", "zzz2": 1 }] }] }""");
+            File.WriteAllText(Path.Combine(scenes, "07.json"), """{ "name": "pits", "objects": [{ "template": "broken-pit", "name": "Pit 1" }] }""");
+            var sounds = Path.Combine(Root, "app", "content", "sounds");
+            File.WriteAllBytes(Path.Combine(sounds, "cut.wav"), File.ReadAllBytes(Path.Combine(sounds, "click.wav"))[..33]);
+            File.WriteAllText(Path.Combine(scenes, "08.json"), """{ "name": "cut", "objects": [{ "name": "Cut", "components": [{ "type": "AudioSource", "clip": "cut" }] }] }""");
+            File.WriteAllText(Path.Combine(scenes, "09.json"), JsonSerializer.Serialize(new
+            {
+                name = "colliders",
+                objects = new[] { new { name = "Box", components = Enumerable.Repeat(new { type = "BoxCollider" }, 25_002).ToArray() } },
+            }));
+            File.WriteAllText(Path.Combine(scenes, "10.json"),
+                """{ "name": "lonely hero", "objects": [{ "name": "Spooky player", "tag": "Player", "components": [{ "type": "Player" }] }] }""");
 
             using var gate = new SemaphoreSlim(8);
-            var runs = Cases.Select(async c =>
+            var runs = AllCases.Select(async (c, i) =>
             {
-                var folder = new Folder(Path.Combine(Root, $"case-{Array.IndexOf(Cases, c)}"));
+                var folder = new Folder(Path.Combine(Root, $"case-{i}"));
                 Directory.CreateDirectory(folder.Path);
                 var args = c.Setup(folder);
                 await gate.WaitAsync();

@@ -29,6 +29,29 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_value_may_follow_its_option_after_an_equals_sign()
+    {
+        var o = CommandLine.Parse(["--scene=7", "--set=Lev=6", "--save-dir=/tmp/a=b", "--headless", "--version"]);
+        Assert.Equal(7, o.Scene);
+        Assert.Equal([("Lev", 6)], o.Set);
+        Assert.Equal("/tmp/a=b", o.SaveDir);
+        Assert.True(o.Version);
+    }
+
+    [Fact]
+    public void Help_gives_one_line_to_every_option_the_parser_takes()
+    {
+        var lines = CommandLine.HelpText.Split('\n')[1..];
+        Assert.Equal(CommandLine.Options.Length, lines.Length);
+        foreach (var (option, _) in CommandLine.Options)
+        {
+            var flag = option.Split(' ')[0];
+            var args = option.Contains(' ') ? new[] { flag, option.Split(' ')[1] switch { "N" => "2", "WxH" => "800x600", "KEY=VALUE" => "Lev=1", "none|local|mobile" => "none", _ => "x" } } : [flag];
+            _ = CommandLine.Parse(args);
+        }
+    }
+
+    [Fact]
     public void No_options_mean_a_window_at_60_frames_a_second()
     {
         var o = CommandLine.Parse([]);
@@ -62,6 +85,8 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--first-frame-line", "--headless" }, "--first-frame-line tells when a window shows its first frame")]
     [InlineData(new[] { "--dump", "-", "--first-frame-line" }, "give --dump a file")]
+    [InlineData(new[] { "--headless=yes" }, "--headless takes no value, not \"yes\"")]
+    [InlineData(new[] { "--scene=" }, "--scene takes a whole number")]
     public void A_bad_command_line_is_an_error_that_names_the_problem(string[] args, string expected)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

@@ -4,10 +4,12 @@ using Quorvik.Tests.Menus;
 
 namespace Quorvik.Tests.Bosses;
 
-/// <summary>Level 4 (scene 5) played end to end by simple players who run or stop and jump before each hazard.</summary>
+/// <summary>Level 4 (scene 5) played end to end by simple players who run or stop and jump (five-frame presses) before each hazard.</summary>
 public sealed class LevelFourRunTests
 {
     private const int Level4 = 5;
+    /// <summary>How long a jump is held: a key press, never a one-frame tap.</summary>
+    private const int PressFrames = 5;
 
     /// <summary>Left edges of what must be jumped: the triangles (they drift), the two pits and the spikes.</summary>
     private static IEnumerable<float> Hazards(MenuGame game)
@@ -42,6 +44,7 @@ public sealed class LevelFourRunTests
         var hero = game.Game.Object("Spooky player").Transform;
         var player = game.Game.Get<Player>("Spooky player");
         var (shownFor, waiting, stoppedAt, running) = (0, 0, float.MinValue, false);
+        var releaseAt = -1;
         for (var frame = 0; frame < 35 * 60 && game.Settings.GetInt("Lev", 0) < 4 && !game.Game.Get<UiImage>("REKT").Enabled; frame++)
         {
             var x = hero.Position.X;
@@ -53,8 +56,12 @@ public sealed class LevelFourRunTests
                 running = waiting == 0;
                 if (running) game.Game.Press("Right"); else game.Game.Release("Right");
             }
-            if (ahead <= jumpAhead && player.grounded) game.Game.Press("Jump");
-            else game.Game.Release("Jump");
+            if (frame == releaseAt) game.Game.Release("Jump");
+            if (ahead <= jumpAhead && player.grounded && frame > releaseAt)
+            {
+                game.Game.Press("Jump");
+                releaseAt = frame + PressFrames;
+            }
             shownFor = game.Game.Get<UiImage>("Quickscope 1").Enabled ? shownFor + 1 : 0;
             if (shownFor == reaction) game.Game.Press("Quickscope 1");
             game.Step();

@@ -138,4 +138,77 @@ public sealed class WrestlerModeTests
 
         Assert.Equal(at, game.Game.Object("gorm").Transform.Position);
     }
+
+    /// <summary>
+    /// A long run by a player who shoots every attack <paramref name="reaction"/> frames after the button
+    /// shows (a 5-frame press) while the hero idles, hops or paces. Every attack launches once, 0.1 s after
+    /// the knocked wrestler enters the relaunch trigger, from the table's row in the table's order, each
+    /// lap's launch from where he stopped and 0.02 faster; none comes while another is under way.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "idle")]
+    [InlineData(12, "hop")]
+    [InlineData(20, "pace")]
+    [InlineData(30, "idle")]
+    public void Over_a_long_run_every_lap_launches_the_table_in_order_each_attack_once_after_its_shot(int reaction, string hero)
+    {
+        using var game = new MenuGame(Mode);
+        var gorm = game.Game.Get<gormmode>("gorm");
+        var relaunch = game.Game.Object("rezwipmode").AddComponent<Quorvik.Tests.Harness.Recorder>();
+        var button = game.Game.Get<UiImage>("Quickscope 1");
+        var startSpeed = gorm.speed;
+        int launches = 0, enters = 0, shownFor = 0, seen = 0;
+        long enteredAt = -1;
+        var attacking = false;
+        var lastNumber = gorm.zwipnum;
+
+        for (var frame = 0; frame < 20_000 && !game.Game.Get<UiImage>("REKT").Enabled; frame++)
+        {
+            shownFor = button.Enabled ? shownFor + 1 : 0;
+            if (shownFor == reaction + 1) game.Game.Press("Quickscope 1");
+            if (shownFor == reaction + 6 || (!button.Enabled && shownFor == 0)) game.Game.Release("Quickscope 1");
+            var key = hero switch { "hop" => frame % 90 < 6 ? "Space" : null, "pace" => frame % 300 < 25 ? "Right" : frame % 300 is >= 150 and < 175 ? "Left" : null, _ => null };
+            foreach (var k in (string[])["Space", "Right", "Left"])
+                game.Game.Input.Add(Quorvik.Engine.Input.InputEvent.Key(k, k == key));
+            var restedAt = gorm.Transform.Position;
+            game.Step();
+
+            var now = game.Host.Time.Frame;
+            for (; seen < relaunch.Calls.Count; seen++)
+            {
+                if (!relaunch.Calls[seen].StartsWith("enter gorm")) continue;
+                enters++;
+                Assert.False(attacking, $"frame {now}: the relaunch trigger went off during an attack");
+                enteredAt = now;
+            }
+            var launched = gorm.zwiping && (!attacking || gorm.zwipnum != lastNumber);
+            if (launched)
+            {
+                Assert.False(attacking, $"frame {now}: attack {launches + 1} launched while attack {launches} was under way");
+                launches++;
+                // Attack 1 from the scene, 2 to 13 from rows 0 to 11, then laps of eleven: rows 2 to 11 and
+                // the launch numbered 12, from where he stopped, which starts the lap count again at 1.
+                var expected = launches == 1 ? -1 : launches <= 13 ? launches - 2 : (launches - 14) % 11 == 0 ? 1 : (launches - 14) % 11 + 1;
+                Assert.Equal(expected, gorm.zwipnum);
+                var laps = launches < 14 ? 0 : (launches - 14) / 11 + 1;
+                Assert.Equal(startSpeed + laps * gormmode.LapSpeedUp, gorm.speed, 4);
+                if (launches > 1)
+                {
+                    Assert.Equal(launches - 1, enters);
+                    Assert.Equal(6, now - enteredAt);
+                }
+                var at = new Vector2(gorm.Transform.Position.X, gorm.Transform.Position.Y);
+                if (expected == 1 && launches >= 14)
+                    Assert.True(Vector2.Distance(at, new Vector2(restedAt.X, restedAt.Y)) < 0.05f, $"lap launch at {at}, stopped at {restedAt}");
+                else if (expected >= 0)
+                    Assert.Equal(WrestlerLaunches.Shared[expected / 2].Wrestler, at);
+            }
+            attacking = gorm.zwiping;
+            lastNumber = gorm.zwipnum;
+        }
+
+        // Whoever is quick enough goes round lap after lap; the slowest is caught in the end, after a few.
+        Assert.True(launches >= 14 + 3 * 11, $"only {launches} attacks");
+        Assert.Empty(game.Game.Faults);
+    }
 }

@@ -108,12 +108,17 @@ public class PushBattleTests
     }
 
     [Theory]
-    [InlineData(6)]
-    [InlineData(10)]
-    [InlineData(40)]
-    public void Fast_taps_flash_420_on_the_first_tap_and_then_at_most_once_a_second(int framesPerTap)
+    [InlineData(6, false)]
+    [InlineData(40, false)]
+    [InlineData(6, true)]
+    [InlineData(10, true)]
+    [InlineData(40, true)]
+    public void Every_tap_restarts_420_and_with_reduce_flashing_on_it_relights_at_most_once_a_second(int framesPerTap, bool reduceFlashing)
     {
-        var game = Fight();
+        var preferences = new SettingsStore();
+        preferences.SetInt(Preferences.ReduceFlashingKey, reduceFlashing ? 1 : 0);
+        var game = TestGame.Real(Scene, preferences: preferences);
+        game.Step(FightStartsAfter);
         var popUp = game.Get<FadeGui>(Quorvik.Game.Core.Strikes.Strike.FourTwenty);
         var lit = new List<double>();
         for (var i = 0; i < 12; i++)
@@ -128,10 +133,19 @@ public class PushBattleTests
 
         var tap = framesPerTap / 60.0;
         var gaps = lit.Zip(lit.Skip(1), (a, b) => b - a).ToList();
-        Assert.NotEmpty(gaps);
-        // Slow taps each flash; fast ones flash again with the first tap a second after the last flash.
-        var least = Math.Max(tap, Quorvik.Game.Core.Strikes.Strike.RelightGap);
-        Assert.All(gaps, gap => Assert.InRange(gap, least - 1e-6, least + tap + 1e-6));
+        if (!reduceFlashing)
+        {
+            // Each press starts the pop-up again at full opacity, however fast they come.
+            Assert.Equal(12, lit.Count);
+            Assert.All(gaps, gap => Assert.Equal(tap, gap, 6));
+        }
+        else
+        {
+            // Slow taps each flash; fast ones flash again with the first tap a second after the last flash.
+            var least = Math.Max(tap, Quorvik.Game.Core.Strikes.Strike.RelightGap);
+            Assert.NotEmpty(gaps);
+            Assert.All(gaps, gap => Assert.InRange(gap, least - 1e-6, least + tap + 1e-6));
+        }
         Assert.Empty(game.Faults);
     }
 

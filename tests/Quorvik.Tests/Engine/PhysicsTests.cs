@@ -279,6 +279,31 @@ public class PhysicsTests
         Assert.Equal(leaves, feet.Count(c => c.StartsWith("exit")));
     }
 
+    [Theory]
+    [InlineData(1.05f, 0f, true)]
+    [InlineData(1.05f, 45f, true)]
+    [InlineData(1.05f, 100f, true)]
+    [InlineData(1.15f, 0f, false)]
+    [InlineData(1.15f, 45f, false)]
+    public void A_circle_reaches_as_far_at_every_turn_with_the_larger_of_its_two_scales(float x, float turn, bool touches)
+    {
+        // Radius 0.5 on an object scaled 1.2 by 0.6: 0.6 units from its centre at any angle, to a gate whose face is at 0.5.
+        var game = TestGame.Of(s =>
+        {
+            var o = s.CreateObject("Ball");
+            o.Transform.Position = new Vector3(x, 0, 0);
+            o.Transform.Rotation = turn;
+            o.Transform.LocalScale = new Vector3(-1.2f, 0.6f, 1);
+            o.AddComponent<CircleCollider>().isTrigger = true;
+            o.AddComponent<RigidBody>().gravityScale = 0;
+            o.AddComponent<Recorder>();
+            Build.StaticBox(s, "Gate", Vector2.Zero, Vector2.One);
+        });
+        game.StepSeconds(0.1);
+
+        Assert.Equal(touches, game.Get<Recorder>("Ball").Calls.Any(c => c.StartsWith("enter Gate")));
+    }
+
     /// <summary>One enter, a stay in every step after it, one leave, in that order.</summary>
     private static void AssertEnterStayLeave(List<string> calls, string other)
     {

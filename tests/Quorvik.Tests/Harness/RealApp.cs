@@ -53,7 +53,7 @@ public static class RealApp
     /// <summary>
     /// A copy of the app in <paramref name="dir"/> with a content folder of its own beside it (the app
     /// takes the one beside it first): the game's scenes and templates copied, to be changed by the test,
-    /// and its sprites, sounds, fonts and animations linked. Returns the copy's quorvik.dll.
+    /// and its sprites, sounds, fonts and animations linked (the sounds file by file). Returns the copy's quorvik.dll.
     /// </summary>
     public static string CopyWithOwnContent(string dir)
     {
@@ -68,8 +68,12 @@ public static class RealApp
             Directory.CreateDirectory(to);
             foreach (var file in Directory.GetFiles(sub)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
         }
-        foreach (var sub in new[] { game.Sprites, game.Sounds, game.Fonts, game.Animations })
+        foreach (var sub in new[] { game.Sprites, game.Fonts, game.Animations })
             Directory.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(sub)), sub);
+        // The sounds one by one, so a test can add a damaged one of its own beside them.
+        var sounds = Path.Combine(content, Path.GetFileName(game.Sounds));
+        Directory.CreateDirectory(sounds);
+        foreach (var file in Directory.GetFiles(game.Sounds)) File.CreateSymbolicLink(Path.Combine(sounds, Path.GetFileName(file)), file);
         File.Copy(Path.Combine(game.Directory, "config.json"), Path.Combine(content, "config.json"));
         return Path.Combine(dir, "quorvik.dll");
     }

@@ -109,7 +109,8 @@ public class HeroFeelTests
     /// <summary>
     /// A player who holds Right from the moment the controls come and presses Jump (five frames, as a
     /// key does) whenever a spike or a gap is within <paramref name="reaction"/> units ahead of him, and
-    /// who taps the quickscope button (where the level has one) 0.3 s after it shows.
+    /// who taps the quickscope button (where the level has one) 0.3 s after it shows, or, in level 20,
+    /// the shoot button every ten frames, which brings the big target in his way down.
     /// </summary>
     [Theory]
     [InlineData(2, 1.5f)]
@@ -149,13 +150,16 @@ public class HeroFeelTests
         var rekt = game.Get<UiImage>("REKT");
         var scope = game.Scene.Find("Quickscope")?.GetComponent<UiImage>();
         var (shownFor, shotAt) = (0, -1);
+        var gun = game.Scene.Find("Shoot");
         game.Press("Right");
 
         var releaseAt = -1;
-        for (var f = 0; f < 1500 && !game.Settings.HasKey("Lev"); f++)
+        for (var f = 0; f < 1800 && !game.Settings.HasKey("Lev"); f++)
         {
             if (f == releaseAt) game.Release("Jump");
             if (f == shotAt + 1) game.Release("Quickscope");
+            if (gun != null && f % 10 == 0) game.Press("Shoot");
+            if (gun != null && f % 10 == 4) game.Release("Shoot");
             shownFor = scope is { Enabled: true } ? shownFor + 1 : 0;
             if (shownFor == 18)
             {

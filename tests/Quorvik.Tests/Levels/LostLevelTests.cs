@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvik.Engine.Input;
 using Quorvik.Engine.Platform.Headless;
-using Quorvik.Engine.Settings;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
 using Quorvik.Tests.Harness;
@@ -67,8 +66,7 @@ public sealed class LostLevelTests
     /// <summary>The replay played through alive: its scene, and the frame in which it first asks for another.</summary>
     private static (int Scene, int End) AliveRun(string path)
     {
-        var expect = ReplayTests.Expectations(path);
-        var frames = int.Parse(expect["frames"], CultureInfo.InvariantCulture);
+        var frames = ReplayFile.Load(path).Frames;
         var game = Game(path, null, frames);
         var scene = game.Host.Scenes.CurrentIndex;
         var refusal = game.Host.Scenes.LastRefusal;
@@ -84,15 +82,10 @@ public sealed class LostLevelTests
     /// <summary>The level with its replay's saved settings and the replay's presses before <paramref name="until"/>.</summary>
     private static TestGame Game(string path, int? scene, int until)
     {
-        var expect = ReplayTests.Expectations(path);
-        var start = expect.TryGetValue("start", out var s) ? s : expect["scene"];
-        var settings = new SettingsStore();
-        foreach (var (key, value) in ReplayTests.Pairs(path, "# given ", required: false))
-            settings.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
+        var replay = ReplayFile.Load(path);
         var before = File.ReadLines(path).Where(l => l.StartsWith('#') || FrameOf(l) < until);
         var script = InputScript.Parse(string.Join('\n', before), path);
-        var game = TestGame.Real(scene ?? int.Parse(start, CultureInfo.InvariantCulture), settings, script, new RecordingRenderer());
-        return game;
+        return TestGame.Real(scene ?? replay.Start, replay.GivenSettings(), script, new RecordingRenderer());
     }
 
     private static long FrameOf(string line) =>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quorvik.Engine.Input;
-using Quorvik.Engine.Settings;
 using Quorvik.Engine.Ui;
 using Quorvik.Tests.Harness;
 
@@ -11,7 +10,8 @@ namespace Quorvik.Tests.Levels;
 /// ends: "scene" (the scene running at the end), "next" (the scene the game last asked for, loaded or
 /// not), "frames" (how long to run) and any saved setting by its key. A "# given" line lists saved
 /// settings written before the run starts, as --set does. A level's own replay (levelNN*.txt) plays its
-/// level through alive: the death screen never shows in its scene.
+/// level through alive: the death screen never shows in its scene. Every song or bed the run stops (by
+/// the game's own sequences or by leaving its scene) fades out within a tenth of a second, never cut.
 /// </summary>
 public class ReplayTests
 {
@@ -27,12 +27,9 @@ public class ReplayTests
     public void A_replay_ends_where_it_expects(string file)
     {
         var path = Path.Combine(Repo.Replays, file);
-        var expect = Expectations(path);
-        var frames = int.Parse(expect["frames"], CultureInfo.InvariantCulture);
-        var start = expect.TryGetValue("start", out var s) ? int.Parse(s, CultureInfo.InvariantCulture) : int.Parse(expect["scene"], CultureInfo.InvariantCulture);
-        var settings = new SettingsStore();
-        foreach (var (key, value) in Pairs(path, "# given ", required: false)) settings.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
-        var game = TestGame.Real(start, settings, InputScript.Load(path));
+        var replay = ReplayFile.Load(path);
+        var (frames, start) = (replay.Frames, replay.Start);
+        var game = TestGame.Real(start, replay.GivenSettings(), InputScript.Load(path));
         var asked = new List<int>();
         // A refused load sends the player back to the part's menu: that return is not what the replay asked for.
         var returning = false;
@@ -60,7 +57,8 @@ public class ReplayTests
 
         Assert.Empty(game.Faults);
         Assert.True(diedAt == null, $"{file}: the hero died at frame {diedAt}");
-        foreach (var (key, value) in expect)
+        Assert.All(game.Host.Audio.Stops.Where(s => s.loop), s => Assert.InRange(s.fadeSeconds, 0.01f, 0.1f));
+        foreach (var (key, value) in replay.Expect)
         {
             switch (key)
             {
@@ -73,27 +71,5 @@ public class ReplayTests
                     break;
             }
         }
-    }
-
-    internal static Dictionary<string, string> Expectations(string path)
-    {
-        var result = Pairs(path, "# expect ", required: true);
-        if (!result.ContainsKey("frames")) throw new InvalidDataException($"{path}: the expect line needs frames=N");
-        return result;
-    }
-
-    /// <summary>The KEY=VALUE pairs of the script's first line that starts with <paramref name="prefix"/>.</summary>
-    internal static Dictionary<string, string> Pairs(string path, string prefix, bool required)
-    {
-        var result = new Dictionary<string, string>(StringComparer.Ordinal);
-        var line = File.ReadLines(path).FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));
-        if (line == null) return required ? throw new InvalidDataException($"{path}: no \"{prefix.Trim()}\" line") : result;
-        foreach (var pair in line[prefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var eq = pair.IndexOf('=');
-            if (eq <= 0) throw new InvalidDataException($"{path}: \"{pair}\" in the {prefix.Trim()[2..]} line is not KEY=VALUE");
-            result[pair[..eq]] = pair[(eq + 1)..];
-        }
-        return result;
     }
 }

@@ -133,6 +133,25 @@ public sealed class IntroTests
         }
     }
 
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(1, 1)]
+    [InlineData(14, 14)]
+    [InlineData(7, 1)]
+    public void Enter_alone_picks_the_part_played_last(int? saved, int menu)
+    {
+        using var game = new MenuGame(0, saved is { } part ? [(SavedKeys.Part, part)] : null);
+        game.Step();
+        game.Game.Input.Add(InputEvent.Key("Enter", true));
+        game.Step(6);
+        game.Game.Input.Add(InputEvent.Key("Enter", false));
+        game.Step();
+
+        Assert.Equal(menu, game.Settings.GetInt(SavedKeys.Part, 0));
+        Assert.Equal(SplashFrames, game.FramesUntilLoadOf(menu));
+        Assert.Empty(game.Faults);
+    }
+
     [Fact]
     public void A_saved_part_that_is_no_menu_opens_part_ones_menu_and_says_so()
     {

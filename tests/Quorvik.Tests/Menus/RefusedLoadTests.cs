@@ -61,19 +61,44 @@ public class RefusedLoadTests
     }
 
     [Theory]
-    [InlineData(2, Scenes.PartOneMenu)]
-    [InlineData(Scenes.PartTwoMenu + 1, Scenes.PartTwoMenu)]
-    public void A_level_that_asks_for_a_scene_that_cannot_load_goes_back_to_its_parts_menu_at_normal_speed(int level, int menu)
+    [InlineData(9, Scenes.PartOneMenu)]
+    [InlineData(16, Scenes.PartTwoMenu)]
+    public void A_level_that_asks_for_a_scene_missing_from_the_copy_goes_back_to_its_parts_menu_at_normal_speed(int missingLevel, int menu)
     {
-        using var game = new MenuGame(level);
+        using var content = new ContentWithoutLevel(missingLevel);
+        using var game = new MenuGame(Scenes.OfLevel(missingLevel - 1), content: content.Root);
         game.Step();
         game.Host.Time.Speed = 0.1f;
-        game.Host.Scenes.Load(Scenes.Count);
+        game.Host.Scenes.Load(Scenes.OfLevel(missingLevel));
         game.Step(2);
 
         Assert.Equal(menu, game.Host.Scenes.CurrentIndex);
         Assert.Equal(1, game.Host.Time.Speed);
-        Assert.Equal($"There is no scene {Scenes.Count}", game.Host.Note.Text);
+        Assert.Equal($"Level {missingLevel} is missing from this copy of the game", game.Host.Note.Text);
         Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void Skipping_level_20_asks_for_a_scene_past_the_last_and_level_20_keeps_running_with_its_death_screen()
+    {
+        using var game = new MenuGame(Scenes.OfLevel(20), [(SavedKeys.Lev, 19)]);
+        game.PlayOpening();
+        var level = game.Scene;
+        Hero.Of(level).Die();
+        game.Step(60);
+        game.Tap("ShowAd");
+        game.Step(180);
+
+        Assert.Same(level, game.Scene);
+        Assert.Equal(SceneRefusalReason.NoSuchScene, game.Host.Scenes.LastRefusal!.Reason);
+        Assert.Contains("staying in scene 24", game.Log.Last(l => l.Contains("does not exist")));
+        Assert.True(game.Image("REKT").Enabled);
+        Assert.Equal(19, game.Settings.GetInt(SavedKeys.Lev, 0));
+        Assert.Empty(game.Faults);
+
+        // The death screen's other buttons still do what they did.
+        game.Tap("Retry");
+        Quorvik.Tests.Bosses.Until.Step(game.Game, () => !ReferenceEquals(level, game.Scene), 600, "level 20 reloaded");
+        Assert.Equal(Scenes.OfLevel(20), game.Host.Scenes.CurrentIndex);
     }
 }

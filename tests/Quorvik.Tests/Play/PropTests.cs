@@ -92,8 +92,10 @@ public sealed class PropTests
         }
     }
 
-    [Fact]
-    public void A_mushroom_doubles_the_hero_box_and_feet_and_he_stays_big_whichever_way_he_runs()
+    [Theory]
+    [InlineData("Right", 1f)]
+    [InlineData("Left", -1f)]
+    public void A_mushroom_doubles_the_hero_box_and_feet_too_until_a_run_button_sets_his_facing_again(string button, float facing)
     {
         var game = PlayKit.Game(more: s =>
         {
@@ -115,17 +117,16 @@ public sealed class PropTests
         Assert.Equal(standing + halfHeight, hero.Position.Y, 1);
         Assert.True(player.grounded);
 
-        // Held run buttons turn him around every frame; they must not shrink him back.
-        foreach (var (button, facing) in new[] { ("Right", 2f), ("Left", -2f), ("Right", 2f) })
-        {
-            game.Press(button);
-            game.Step(10);
-            game.Release(button);
-            game.Step(30);
-            Assert.Equal(new Vector3(facing, 2, 1), hero.LocalScale);
-            Assert.Equal(standing + halfHeight, hero.Position.Y, 1);
-            Assert.True(player.grounded);
-        }
+        // Standing still he stays big; the first frame a run button is held he is back to his own size.
+        game.Step(120);
+        Assert.Equal(new Vector3(2, 2, 1), hero.LocalScale);
+        game.Press(button);
+        game.Step();
+        Assert.Equal(new Vector3(facing, 1, 1), hero.LocalScale);
+        game.Release(button);
+        game.Step(60);
+        Assert.Equal(standing, hero.Position.Y, 1);
+        Assert.True(player.grounded);
     }
 
     [Theory]

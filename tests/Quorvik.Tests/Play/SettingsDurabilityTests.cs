@@ -10,7 +10,8 @@ namespace Quorvik.Tests.Play;
 /// <summary>
 /// The real app, headless, killed outright while it keeps saving: first a run of --set values, then level 1
 /// restarted from the pause screen over and over (each restart saves "retrynum"). Whenever it dies, the
-/// settings file is either not there yet or whole.
+/// settings file is either not there yet or whole, and the next start clears away the temporary file
+/// a killed save leaves.
 /// </summary>
 public sealed class SettingsDurabilityTests
 {
@@ -50,7 +51,7 @@ public sealed class SettingsDurabilityTests
     /// Starts the app and kills it: the first run at once, the others a little later each after their first
     /// save, so the kills land among the --set writes, the level's start and its restarts.
     /// </summary>
-    private static async Task<bool> RunAndKill(int run, string saveDir, string script)
+    private static async Task<(bool WasRunning, int Pid)> RunAndKill(int run, string saveDir, string script)
     {
         using var process = Start(saveDir, script);
         var file = Path.Combine(saveDir, "settings.json");
@@ -63,7 +64,7 @@ public sealed class SettingsDurabilityTests
         var wasRunning = !process.HasExited;
         process.Kill();
         await process.WaitForExitAsync();
-        return wasRunning;
+        return (wasRunning, process.Id);
     }
 
     [Fact]
@@ -76,9 +77,16 @@ public sealed class SettingsDurabilityTests
         try
         {
             var folders = Enumerable.Range(0, Kills).Select(i => Path.Combine(root, $"save-{i}")).ToArray();
-            var running = await Task.WhenAll(folders.Select((dir, i) => RunAndKill(i, dir, script)));
+            var runs = await Task.WhenAll(folders.Select((dir, i) => RunAndKill(i, dir, script)));
 
-            Assert.All(running, (wasRunning, i) => Assert.True(wasRunning, $"run {i} had ended before it was killed"));
+            Assert.All(runs, (run, i) => Assert.True(run.WasRunning, $"run {i} had ended before it was killed"));
+            // A kill inside a save leaves the writer's temporary file: one is made for every run that had
+            // begun saving, as a kill at that moment leaves it, so each restart below has one to clear.
+            foreach (var (dir, i) in folders.Select((d, i) => (d, i)).Where(f => Directory.Exists(f.d)))
+                File.WriteAllText(Path.Combine(dir, $".settings.json.{runs[i].Pid}.{Guid.NewGuid():N}.tmp"), "{ \"swagp");
+            var restarts = await Task.WhenAll(folders.Where(Directory.Exists).Select(dir => RealApp.Run(["--headless", "--scene", "2", "--frames", "1", "--save-dir", dir])));
+            Assert.All(restarts, r => Assert.Equal(0, r.ExitCode));
+            Assert.Empty(folders.Where(Directory.Exists).SelectMany(dir => Directory.GetFiles(dir, "*.tmp", SearchOption.AllDirectories)));
             foreach (var (dir, i) in folders.Select((d, i) => (d, i)))
             {
                 var file = Path.Combine(dir, "settings.json");

@@ -1,13 +1,12 @@
 namespace Quorvik.Assets.Sounds;
 
-/// <summary>
-/// Which peak a clip is normalised to. Effects and voices sit a little under full scale; music
-/// sits lower so that effects played over it stay on top.
-/// </summary>
+/// <summary>How a clip is levelled (content/STYLE.md). Effects all share one loudness; music sits under them.</summary>
 public enum Loudness
 {
+    /// <summary>Everything played over the game at the effects volume: shots, props, voices, jingles.</summary>
     Effect,
-    Voice,
+
+    /// <summary>Songs, at their own loudness under the effects.</summary>
     Music,
 
     /// <summary>Beds and stingers that play under a voice.</summary>

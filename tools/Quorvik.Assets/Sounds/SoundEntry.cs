@@ -2,10 +2,10 @@ namespace Quorvik.Assets.Sounds;
 
 /// <summary>
 /// One clip of the game: its file name (without ".wav"), what it is for (the listing groups by
-/// it), the peak it is normalised to, and how to make it. A clip so dense that its peak leaves it far
-/// louder than the rest (the horn's stacked saws) also gets a loudness it may not pass.
+/// it), how it is levelled, and how to make it. A loop repeats seamlessly, so it keeps its ends as
+/// they are; every other clip is faded in and out at its edges.
 /// </summary>
 public sealed record SoundEntry(string Name, string Use, Loudness Loudness, Func<float[]> Render)
 {
-    public double? MaxLufs { get; init; }
+    public bool Loops { get; init; }
 }

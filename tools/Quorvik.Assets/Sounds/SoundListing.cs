@@ -28,7 +28,8 @@ public static partial class SoundListing
             }
         }
 
-        var catalogue = SoundCatalog.All.Select((e, i) => (e.Name, e.Use, Order: i)).ToDictionary(e => e.Name);
+        var catalogue = SoundCatalog.All.Select((e, i) => (e.Name, e.Use, Entry: e, Order: i)).ToDictionary(e => e.Name);
+        var effects = new List<(string Name, double Lufs)>();
         var groups = clips
             .GroupBy(c => catalogue.TryGetValue(c.Name, out var e) ? e.Use : "not made by this tool")
             .OrderBy(g => g.Min(c => catalogue.TryGetValue(c.Name, out var e) ? e.Order : int.MaxValue));
@@ -38,11 +39,14 @@ public static partial class SoundListing
             foreach (var (name, data) in group)
             {
                 var report = ClipReport.Of(data);
+                var entry = catalogue.TryGetValue(name, out var known) ? known.Entry : null;
+                if (entry?.Loudness == Loudness.Effect) effects.Add((name, report.Lufs));
                 Console.WriteLine($"  {name,-22} {data.Seconds,7:0.000} s  peak {report.PeakDb,6:0.0} dBFS  {report.Lufs,6:0.0} LUFS  " +
-                                  $"lead-in {report.LeadInSeconds * 1000,4:0} ms  {data.SampleRate} Hz {(data.Channels == 1 ? "mono" : "stereo")}");
-                problems.AddRange(Check(SoundFiles.PathOf(dir, name), name, data, report));
+                                  $"lead-in {report.LeadInSeconds * 1000,4:0} ms  edges {report.StartDb,6:0.0} {report.EndDb,6:0.0} dB  {data.SampleRate} Hz {(data.Channels == 1 ? "mono" : "stereo")}");
+                problems.AddRange(Check(SoundFiles.PathOf(dir, name), name, data, report, entry));
             }
         }
+        problems.AddRange(CheckSpread(effects));
         problems.AddRange(SoundCatalog.All
             .Where(e => !File.Exists(SoundFiles.PathOf(dir, e.Name)))
             .Select(e => $"{e.Name}.wav is missing (run: sounds generate)"));
@@ -54,7 +58,7 @@ public static partial class SoundListing
         return problems.Count == 0 ? 0 : 1;
     }
 
-    private static IEnumerable<string> Check(string path, string name, WavData data, ClipReport report)
+    private static IEnumerable<string> Check(string path, string name, WavData data, ClipReport report, SoundEntry? entry)
     {
         var peakDb = report.PeakDb;
         if (!FileName().IsMatch(name))
@@ -67,6 +71,23 @@ public static partial class SoundListing
             yield return $"{path}: silent (peak {peakDb:0.0} dBFS)";
         else if (report.LeadInSeconds > Levels.MaxLeadInSeconds)
             yield return $"{path}: {report.LeadInSeconds * 1000:0} ms of silence before it sounds (at most {Levels.MaxLeadInSeconds * 1000:0} ms)";
+        if (entry is { Loops: true })
+        {
+            if (report.SeamJump > report.LargestJump)
+                yield return $"{path}: jumps by {report.SeamJump:0.000} where it loops, more than anywhere inside it ({report.LargestJump:0.000}): a click each time round";
+        }
+        else if (Math.Max(report.StartDb, report.EndDb) > Levels.EdgeMaxDb)
+            yield return $"{path}: starts at {report.StartDb:0.0} dB and ends at {report.EndDb:0.0} dB of its peak (at most {Levels.EdgeMaxDb} dB): a step at an edge";
+    }
+
+    // Every effect is heard against the others, so none may stand out: the spread of their loudness is held.
+    private static IEnumerable<string> CheckSpread(List<(string Name, double Lufs)> effects)
+    {
+        if (effects.Count == 0) yield break;
+        var loudest = effects.MaxBy(e => e.Lufs);
+        var quietest = effects.MinBy(e => e.Lufs);
+        if (loudest.Lufs - quietest.Lufs > Levels.EffectSpreadLu)
+            yield return $"effects span {loudest.Lufs - quietest.Lufs:0.0} LU, from {quietest.Name} ({quietest.Lufs:0.0} LUFS) to {loudest.Name} ({loudest.Lufs:0.0} LUFS); at most {Levels.EffectSpreadLu} LU";
     }
 
     [GeneratedRegex("^[a-z0-9_]+$")]

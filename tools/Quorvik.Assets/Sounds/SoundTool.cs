@@ -40,10 +40,14 @@ public static class SoundTool
             throw new InvalidOperationException("the generator produced an empty clip or non-finite samples");
         if (Levels.PeakDb(raw) < Levels.SilenceDb)
             throw new InvalidOperationException("the generator produced silence");
-        var peak = Levels.TargetPeakDb(entry.Loudness);
-        if (entry.Loudness == Loudness.Music) return Mastering.ToLoudness(raw, peak, Levels.MusicLufs);
-        var clip = Levels.Normalise(raw, peak);
-        return entry.MaxLufs is { } most ? Mastering.AtMost(clip, most) : clip;
+        // The edges are faded before levelling, so that the loudness of the shortest clips counts their fades.
+        var shaped = entry.Loops ? raw : Mix.Declick(raw, Levels.EdgeFadeInSeconds, Levels.EdgeFadeOutSeconds);
+        return entry.Loudness switch
+        {
+            Loudness.Music => Mastering.ToLoudness(shaped, Levels.MusicPeakDb, Levels.MusicLufs),
+            Loudness.Ambience => Levels.Normalise(shaped, Levels.AmbiencePeakDb),
+            _ => Mastering.OneShot(shaped, Levels.EffectPeakDb, Levels.EffectLufs),
+        };
     }
 
     // A clip the catalogue no longer makes would otherwise linger and ship.

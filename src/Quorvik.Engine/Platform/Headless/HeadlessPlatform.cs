@@ -52,7 +52,7 @@ public sealed class SilentAudio : IAudio
         return _next;
     }
 
-    public void Stop(int voice) => _voices.Remove(voice);
+    public void Stop(int voice, float fadeSeconds) => _voices.Remove(voice);
     public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
     public void SetVolume(int voice, float volume) { }
     public void Update() { }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvik.Engine.Audio;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -28,9 +29,10 @@ internal sealed class RaylibClip(string path, List<Sound> decoded)
 
 /// <summary>
 /// Sound through raylib. Without a sound device (a server, CI) every call is silent: the device is
-/// tried once and, if it does not open, nothing is loaded or played. A stopped voice fades out over a
-/// few milliseconds before it is unloaded, so restarts never click. Music streams get buffers long enough
-/// to ride out a slow frame.
+/// tried once and, if it does not open, nothing is loaded or played. A stopped voice fades out (over a
+/// few milliseconds, or as long as the stop asks) before it is unloaded, so stops and restarts never
+/// click. Music streams get buffers long enough to ride out a slow frame. Everything passes a limiter on
+/// its way out, so sounds that land together never sum past full scale.
 /// </summary>
 internal sealed class RaylibAudio : IAudio, IDisposable
 {
@@ -41,15 +43,24 @@ internal sealed class RaylibAudio : IAudio, IDisposable
     private const int StreamBufferFrames = 8192;
     private const int DeviceChannels = 2;
     private const int NominalRate = 48000;
-    /// <summary>A fading voice the mixer never reaches (the device stalled) is let go after this many frames.</summary>
-    private const int FadeFramesAtMost = 6;
+    /// <summary>
+    /// A fading voice the mixer has not finished with this long after its fade should have ended (the
+    /// device stalled) is let go. Measured on the clock, not in game frames: a window catching up on a
+    /// slow frame runs several game frames at once, before the mixer has played a millisecond of the fade.
+    /// </summary>
+    private const double FadeGraceSeconds = 0.25;
 
-    private sealed class Voice(Sound? sound, Music? music, VoiceFade fade)
+    private const float ClosingFadeSeconds = 0.03f;
+
+    /// <summary>How long what was mixed last takes to leave the device's buffer and be heard.</summary>
+    private const double DeviceDrainSeconds = 0.1;
+
+    private sealed class Voice(Sound? sound, Music? music, VoiceGain gain)
     {
         public Sound? Sound { get; } = sound;
         public Music? Music { get; } = music;
-        public VoiceFade Fade { get; } = fade;
-        public int FramesFading { get; set; }
+        public VoiceGain Gain { get; } = gain;
+        public long LetGoAt { get; set; }
     }
 
     private readonly Dictionary<int, Voice> _voices = [];
@@ -60,9 +71,12 @@ internal sealed class RaylibAudio : IAudio, IDisposable
 
     public RaylibAudio()
     {
+        AlsaErrors.Silence();
         InitAudioDevice();
         Available = IsAudioDeviceReady();
-        if (Available) SetAudioStreamBufferSizeDefault(StreamBufferFrames);
+        if (!Available) return;
+        SetAudioStreamBufferSizeDefault(StreamBufferFrames);
+        OutputLimiter.Attach(DeviceChannels, NominalRate);
     }
 
     public bool Available { get; }
@@ -90,22 +104,20 @@ internal sealed class RaylibAudio : IAudio, IDisposable
         {
             var music = LoadMusicStream(rc.Path);
             music.Looping = true;
-            SetMusicVolume(music, volume);
-            _voices[id] = new Voice(null, music, new VoiceFade(music.Stream, DeviceChannels, NominalRate));
+            _voices[id] = new Voice(null, music, new VoiceGain(music.Stream, DeviceChannels, NominalRate, volume));
             PlayMusicStream(music);
         }
         else
         {
             // An alias shares the clip's data but plays on its own, so the same clip can overlap itself.
             var sound = LoadSoundAlias(rc.Sound);
-            SetSoundVolume(sound, volume);
-            _voices[id] = new Voice(sound, null, new VoiceFade(sound.Stream, DeviceChannels, NominalRate));
+            _voices[id] = new Voice(sound, null, new VoiceGain(sound.Stream, DeviceChannels, NominalRate, volume));
             PlaySound(sound);
         }
         return id;
     }
 
-    public void Stop(int voice)
+    public void Stop(int voice, float fadeSeconds)
     {
         if (!_voices.Remove(voice, out var v)) return;
         if (_paused)
@@ -113,7 +125,8 @@ internal sealed class RaylibAudio : IAudio, IDisposable
             Release(v);
             return;
         }
-        v.Fade.Begin();
+        v.Gain.FadeOut(fadeSeconds);
+        v.LetGoAt = Stopwatch.GetTimestamp() + (long)((Math.Max(fadeSeconds, VoiceGain.ShortestSeconds) + FadeGraceSeconds) * Stopwatch.Frequency);
         _fading.Add(v);
     }
 
@@ -123,8 +136,7 @@ internal sealed class RaylibAudio : IAudio, IDisposable
     public void SetVolume(int voice, float volume)
     {
         if (!_voices.TryGetValue(voice, out var v)) return;
-        if (v.Sound is { } s) SetSoundVolume(s, volume);
-        if (v.Music is { } m) SetMusicVolume(m, volume);
+        v.Gain.SetVolume(volume);
     }
 
     public void Update()
@@ -136,9 +148,8 @@ internal sealed class RaylibAudio : IAudio, IDisposable
         {
             var v = _fading[i];
             if (v.Music is { } m) UpdateMusicStream(m);
-            v.FramesFading++;
             var ended = v.Sound is { } s && !IsSoundPlaying(s);
-            if (!v.Fade.Silent && !ended && v.FramesFading < FadeFramesAtMost) continue;
+            if (!v.Gain.Silent && !ended && Stopwatch.GetTimestamp() < v.LetGoAt) continue;
             Release(v);
             _fading.RemoveAt(i);
         }
@@ -152,7 +163,7 @@ internal sealed class RaylibAudio : IAudio, IDisposable
 
     private static void Release(Voice v)
     {
-        v.Fade.Detach();
+        v.Gain.Detach();
         if (v.Sound is { } s)
         {
             StopSound(s);
@@ -165,11 +176,31 @@ internal sealed class RaylibAudio : IAudio, IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Quitting mid-song would cut it: every voice still sounding falls to silence and is let go, and
+    /// the fade is given time to leave the device's own buffer, which would be dropped with the device.
+    /// This holds the exit up by about a tenth of a second, only when something was playing. Before the
+    /// clips are unloaded.
+    /// </summary>
+    public void Silence()
     {
+        if (Available && !_paused && _voices.Count > 0)
+        {
+            foreach (var id in _voices.Keys.ToList()) Stop(id, ClosingFadeSeconds);
+            var until = Stopwatch.GetTimestamp() + (long)((ClosingFadeSeconds + FadeGraceSeconds) * Stopwatch.Frequency);
+            while (_fading.Any(v => !v.Gain.Silent) && Stopwatch.GetTimestamp() < until) Thread.Sleep(5);
+            Thread.Sleep(TimeSpan.FromSeconds(DeviceDrainSeconds));
+        }
         foreach (var v in _voices.Values.Concat(_fading)) Release(v);
         _voices.Clear();
         _fading.Clear();
-        if (Available) CloseAudioDevice();
+    }
+
+    public void Dispose()
+    {
+        Silence();
+        if (!Available) return;
+        OutputLimiter.Detach();
+        CloseAudioDevice();
     }
 }

@@ -171,6 +171,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
 
     public void Dispose()
     {
+        _audio.Silence();
         _assets.Dispose();
         _renderer.Dispose();
         _audio.Dispose();

@@ -24,8 +24,8 @@ public sealed class finishdregg : Component
         GetComponent<UiImage>()!.Enabled = false;
         GetComponent<Animator>()!.Enabled = false;
         Controls.Required<AudioSource>(Scene, RapperNames.Plonko).Play();
-        Controls.Required<AudioSource>(Scene, RapperNames.Sound4).Stop();
-        Controls.Required<AudioSource>(Scene, RapperNames.Effect).Stop();
+        Controls.Required<AudioSource>(Scene, RapperNames.Sound4).FadeOut();
+        Controls.Required<AudioSource>(Scene, RapperNames.Effect).FadeOut();
         yield return Wait.For(0.2);
 
         Controls.Image(Scene, RapperNames.Plonko).Enabled = true;

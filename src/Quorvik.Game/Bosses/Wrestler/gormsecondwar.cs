@@ -103,7 +103,7 @@ public sealed class gormsecondwar : Component, IFrameUpdate, ILevelOpening
     public void gormdie()
     {
         canstartdeath = false;
-        Controls.Required<AudioSource>(Scene, EffectName).Stop();
+        Controls.Required<AudioSource>(Scene, EffectName).FadeOut();
         SetCameraEffects(Scene, false);
         Controls.Image(Scene, QuickscopeName).Enabled = false;
         Controls.Image(Scene, FinishName).Enabled = true;

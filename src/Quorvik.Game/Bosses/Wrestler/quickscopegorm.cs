@@ -27,7 +27,7 @@ public sealed class quickscopegorm : Component
         if (Find(vaskodanger.WrestlerName)?.GetComponent<RigidBody>() is { } body) body.gravityScale = 1;
         var surprise = Controls.Required<vaskodanger>(Scene, "gormstart");
         surprise.zwipd = false;
-        surprise.GetComponent<AudioSource>()?.Stop();
+        surprise.GetComponent<AudioSource>()?.FadeOut();
         yield return Wait.For(new StrikeSequence(vaskodanger.WrestlerName).Run(this, scoopy, rekt, scopestrong));
 
         Controls.Left(Scene).Enabled = true;

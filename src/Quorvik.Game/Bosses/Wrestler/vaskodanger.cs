@@ -29,7 +29,7 @@ public sealed class vaskodanger : Component, ITriggerListener, IFrameUpdate
     {
         if (GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         GetComponent<AudioSource>()?.Play();
-        Controls.Required<AudioSource>(Scene, MainCamera.Name).Stop();
+        Controls.Required<AudioSource>(Scene, MainCamera.Name).FadeOut();
         Controls.Required<Animator>(Scene, WrestlerName).Enabled = true;
         var left = Controls.Left(Scene);
         var right = Controls.Right(Scene);

@@ -36,8 +36,8 @@ public sealed class finishboi2 : Component
 
     private IEnumerator<Wait> quickscope()
     {
-        Controls.Required<AudioSource>(Scene, level2begin.MusicName).Stop();
-        MainCamera.Audio(Scene).Stop();
+        Controls.Required<AudioSource>(Scene, level2begin.MusicName).FadeOut();
+        MainCamera.Audio(Scene).FadeOut();
         MainCamera.Zoom(Scene, CloseUpSize);
         MainCamera.Follow(Scene, false);
         var heroX = Hero.Object(Scene).Transform.Position.X;

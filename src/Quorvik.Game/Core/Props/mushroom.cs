@@ -5,17 +5,17 @@ using Quorvik.Engine.Rendering;
 
 namespace Quorvik.Game.Core.Props;
 
-/// <summary>A growth mushroom: it vanishes and the hero doubles in size, facing the way he did, for the rest of the attempt.</summary>
+/// <summary>A growth mushroom: it vanishes and the hero doubles in size until the controls next set his facing.</summary>
 public sealed class mushroom : Component, ITriggerListener
 {
-    private const float Grown = 2;
-
     public void OnTriggerEnter(Collider other)
     {
         if (GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
         if (GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         var hero = Hero.Object(Scene).Transform;
         var s = hero.LocalScale;
-        hero.LocalScale = new Vector3(s.X < 0 ? -Grown : Grown, Grown, s.Z);
+        hero.LocalScale = new Vector3(2, s.Y, s.Z);
+        s = hero.LocalScale;
+        hero.LocalScale = new Vector3(s.X, 2, s.Z);
     }
 }

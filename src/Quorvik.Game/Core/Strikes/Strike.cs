@@ -18,9 +18,10 @@ public enum PopUp
     Restart,
 
     /// <summary>
-    /// Restart, but no sooner than <see cref="Strike.RelightGap"/> after it last lit: the tapping fights
-    /// flash their pop-up on the first tap and then at most once a second. The pop-up fades out in half a
-    /// second, so the arena is in clear view for half of every second however fast the player taps.
+    /// Restart on every press; while the player has reduce flashing on, no sooner than
+    /// <see cref="Strike.RelightGap"/> after it last lit: the tapping fights then flash their pop-up on the
+    /// first tap and at most once a second after. The pop-up fades out in half a second, so the arena is in
+    /// clear view for half of every second however fast the player taps.
     /// </summary>
     Relight,
 }
@@ -57,7 +58,8 @@ public static class Strike
     public static void ShowPopUp(Scene scene, string name, PopUp how)
     {
         var fade = Controls.Required<FadeGui>(scene, name);
-        if (how == PopUp.Relight && fade.Enabled && scene.Host.Time.GameTime - fade.LitAt < RelightGap) return;
+        if (how == PopUp.Relight && scene.Host.Overlay.Flashes.Enabled && fade.Enabled
+            && scene.Host.Time.GameTime - fade.LitAt < RelightGap) return;
         if (how != PopUp.EnableOnly) fade.Enabled = false;
         fade.Enabled = true;
     }

@@ -71,7 +71,7 @@ public sealed class TriangleCutscene(TriangleCutscene.Kind kind) : Component, IF
         MainCamera.Follow(Scene, false);
         var p = hero.Transform.Position;
         hero.Transform.Position = new System.Numerics.Vector3(HeroX, p.Y, p.Z);
-        if (Announcer != Music) Announcer.Stop();
+        if (Announcer != Music) Announcer.FadeOut();
         Music.Play();
         foreach (var wait in Cut(wide: true, 1.5)) yield return wait;
         foreach (var wait in Cut(wide: false, 2)) yield return wait;
@@ -85,9 +85,9 @@ public sealed class TriangleCutscene(TriangleCutscene.Kind kind) : Component, IF
 
         hero.GetComponent<SpriteRenderer>()!.sprite = scoopydeal;
         MainCamera.Cut(Scene, HeroX, -2, 2);
-        Announcer.Stop();
+        Announcer.FadeOut();
         Announcer.loop = false;
-        Music.Stop();
+        Music.FadeOut();
         Announcer.clip = preparetogetrekt;
         yield return Wait.For(1);
 

@@ -48,7 +48,7 @@ public abstract class TriangleStrike : Component
         SetKillOverlay(true);
         yield return Wait.For(0.25);
 
-        boss.GetComponent<AudioSource>()!.Stop();
+        boss.GetComponent<AudioSource>()!.FadeOut();
         own.clip = rekt;
         own.Play();
         yield return Wait.For(0.75);

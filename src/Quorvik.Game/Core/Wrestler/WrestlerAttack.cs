@@ -168,7 +168,7 @@ public abstract class WrestlerAttack : Component, IFrameUpdate
     public virtual void Struck()
     {
         zwiping = false;
-        Audio.Stop();
+        Audio.FadeOut();
         Body.gravityScale = 1;
     }
 

@@ -28,7 +28,7 @@ public sealed class weedend : Component, ITriggerListener
         this.Own<BoxCollider>().Enabled = false;
         WeedEffects.Blur(Scene, false);
         WeedEffects.Pulse(Scene, false);
-        WeedEffects.Sound(Scene).Stop();
+        WeedEffects.Sound(Scene).FadeOut();
         yield return Wait.For(SoundDelay);
         GetComponent<AudioSource>()?.Play();
     }

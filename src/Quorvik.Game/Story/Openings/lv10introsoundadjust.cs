@@ -36,6 +36,6 @@ public sealed class lv10introsoundadjust : Component
             Controls.Required<AudioSource>(Scene, sound).Play();
             yield return Wait.For(pause);
         }
-        Controls.Required<AudioSource>(Scene, "sound1").Stop();
+        Controls.Required<AudioSource>(Scene, "sound1").FadeOut();
     }
 }

@@ -61,7 +61,7 @@ public sealed class mazescene : Component, ITriggerListener
         yield return Wait.For(5);
 
         SetZoq(false);
-        Controls.Required<AudioSource>(Scene, "weed").Stop();
+        Controls.Required<AudioSource>(Scene, "weed").FadeOut();
     }
 
     private void SetScoreAndHealth(bool shown)

@@ -9,7 +9,7 @@ public static class GagSounds
 
     public static IEnumerable<SoundEntry> Entries =>
     [
-        new("ooh", Use, Loudness.Voice, CrowdOoh),
+        new("ooh", Use, Loudness.Effect, CrowdOoh),
         new("maze_scare", Use, Loudness.Effect, Scream),
         new("zoq_fanfare", Use, Loudness.Effect, ZoqFanfare),
     ];

@@ -11,8 +11,7 @@ public static class PlayerSounds
     [
         new("wow", Use, Loudness.Effect, Wow),
         new("jump", Use, Loudness.Effect, Jump),
-        // As loud as the jump and the clicks around it: the death is told by the picture, not by deafening.
-        new("horn", Use, Loudness.Effect, AirHorn.Death) { MaxLufs = -12 },
+        new("horn", Use, Loudness.Effect, AirHorn.Death),
     ];
 
     /// <summary>A sung "wow" with a bell on top: short enough to stack when coins come in a row.</summary>

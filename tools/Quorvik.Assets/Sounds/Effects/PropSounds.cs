@@ -11,7 +11,7 @@ public static class PropSounds
     [
         new("trampoline", Use, Loudness.Effect, Trampoline),
         new("mushroom", Use, Loudness.Effect, Mushroom),
-        new("blink", Use, Loudness.Ambience, Blink),
+        new("blink", Use, Loudness.Effect, Blink),
         new("launch", Use, Loudness.Effect, Launch),
         new("pickup", Use, Loudness.Effect, Pickup),
         new("sniper_pickup", Use, Loudness.Effect, SniperPickup),
@@ -46,7 +46,7 @@ public static class PropSounds
         }));
     }
 
-    /// <summary>A soft pop as a blinking platform comes back; it repeats all level, so it stays quiet.</summary>
+    /// <summary>A soft pop as a blinking platform comes back.</summary>
     private static float[] Blink() =>
         Mix.Declick(Tone.Sweep(Wave.Sine, 0.08, 700, 1100, t => Envelope.Percussive(t, 0.001, 0.018)), 0.0005);
 

@@ -12,9 +12,9 @@ public static class UiSounds
         new("click", Use, Loudness.Effect, Click),
         new("level_start", Use, Loudness.Effect, LevelStart),
         new("boost", Use, Loudness.Effect, Boost),
-        new("letter", Use, Loudness.Voice, () => Blip(Wave.Pulse25, 1047, 1000, 0.045)),
-        new("two", Use, Loudness.Voice, () => Blip(Wave.Triangle, 392, 330, 0.06)),
-        new("three", Use, Loudness.Voice, () => Blip(Wave.Saw, 196, 185, 0.075)),
+        new("letter", Use, Loudness.Effect, () => Blip(Wave.Pulse25, 1047, 1000, 0.045)),
+        new("two", Use, Loudness.Effect, () => Blip(Wave.Triangle, 392, 330, 0.06)),
+        new("three", Use, Loudness.Effect, () => Blip(Wave.Saw, 196, 185, 0.075)),
     ];
 
     /// <summary>A short two-tone tick for every menu button.</summary>

@@ -16,7 +16,7 @@ public static class BeatSounds
         new("sound1", Use, Loudness.Effect, Boom),
         new("sound2", Use, Loudness.Effect, Crack),
         new("sound3", Use, Loudness.Effect, Drop),
-        new("sound4", Use, Loudness.Music, RapperBeat.Render),
+        new("sound4", Use, Loudness.Effect, RapperBeat.Render),
     ];
 
     /// <summary>A long 808 with a kick on its front; the intro stops it when the beat drops.</summary>

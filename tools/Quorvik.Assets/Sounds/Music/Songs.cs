@@ -17,9 +17,9 @@ public static class Songs
         Loop("music_triangle", BossSongs.Triangle),
         Loop("music_rapper", BossSongs.Rapper),
         Loop("music_frog", BossSongs.Frog),
-        new("weed_effect", Use, Loudness.Ambience, AmbienceLoops.WeedEffect.Render),
-        new("loomy_drone", Use, Loudness.Ambience, AmbienceLoops.LoomyDrone.Render),
+        new("weed_effect", Use, Loudness.Ambience, AmbienceLoops.WeedEffect.Render) { Loops = true },
+        new("loomy_drone", Use, Loudness.Ambience, AmbienceLoops.LoomyDrone.Render) { Loops = true },
     ];
 
-    private static SoundEntry Loop(string name, Song song) => new(name, Use, Loudness.Music, song.Render);
+    private static SoundEntry Loop(string name, Song song) => new(name, Use, Loudness.Music, song.Render) { Loops = true };
 }

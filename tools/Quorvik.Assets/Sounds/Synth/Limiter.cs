@@ -1,48 +1,54 @@
 namespace Quorvik.Assets.Sounds.Synth;
 
 /// <summary>
-/// A look-ahead peak limiter for loops. The gain starts to fall <see cref="LookAheadSeconds"/>
-/// before a peak, so no sample passes the ceiling and no waveform is clipped, and it recovers
-/// smoothly afterwards. The loop is treated as a circle, so the gain is continuous across the seam.
+/// A look-ahead peak limiter. The gain starts to fall <see cref="LookAheadSeconds"/> before a peak,
+/// so no sample passes the ceiling and no waveform is clipped, and it recovers smoothly afterwards.
+/// A loop is treated as a circle, so the gain is continuous across the seam; a one-shot starts and
+/// ends at full gain.
 /// </summary>
 public static class Limiter
 {
     private const double LookAheadSeconds = 0.005;
     private const double ReleaseSeconds = 0.08;
 
-    public static float[] ApplyToLoop(float[] loop, double ceiling)
-    {
-        var n = loop.Length;
-        var window = Math.Max(1, Audio.Samples(LookAheadSeconds));
-        var twice = 2 * n;
+    /// <summary>Limits a loop, run twice round so the second turn starts from a settled state.</summary>
+    public static float[] ApplyToLoop(float[] loop, double ceiling) => Apply(loop, ceiling, turns: 2);
 
-        // The gain each sample needs on its own, over two turns of the loop so the second turn
-        // starts from a settled state.
+    public static float[] ApplyToClip(float[] clip, double ceiling) => Apply(clip, ceiling, turns: 1);
+
+    private static float[] Apply(float[] signal, double ceiling, int turns)
+    {
+        var n = signal.Length;
+        var window = Math.Max(1, Audio.Samples(LookAheadSeconds));
+        var count = turns * n;
+
+        // The gain each sample needs on its own; past the end of a one-shot nothing needs any.
         double Needed(int i)
         {
-            var x = Math.Abs(loop[i % n]);
+            if (turns == 1 && i >= n) return 1;
+            var x = Math.Abs(signal[i % n]);
             return x <= ceiling ? 1 : ceiling / x;
         }
 
-        var ahead = LookAheadMinimum(Needed, twice + window, window);
+        var ahead = LookAheadMinimum(Needed, count + window, window);
         var release = 1 - Math.Exp(-1 / (ReleaseSeconds * Audio.Rate));
-        var held = new double[twice];
+        var held = new double[count];
         var level = 1.0;
-        for (var i = 0; i < twice; i++)
+        for (var i = 0; i < count; i++)
         {
             level = Math.Min(ahead[i], level + (1 - level) * release);
             held[i] = level;
         }
 
         // A moving average over the look-ahead span: every sample averaged into a peak's gain
-        // already saw that peak coming, so the average never exceeds what the peak needs.
+        // already saw that peak coming, so the average never exceeds what the peak needs. Before
+        // the first sample the span counts the first gain, which already covers the first peaks.
         var output = new float[n];
-        var sum = 0.0;
-        for (var i = 0; i < twice; i++)
+        var sum = held[0] * window;
+        for (var i = 0; i < count; i++)
         {
-            sum += held[i];
-            if (i >= window) sum -= held[i - window];
-            if (i >= n) output[i - n] = (float)(loop[i - n] * Math.Min(1, sum / window));
+            sum += held[i] - held[Math.Max(0, i - window)];
+            if (i >= count - n) output[i - (count - n)] = (float)(signal[i - (count - n)] * Math.Min(1, sum / window));
         }
         return output;
     }

@@ -30,5 +30,5 @@ public static class VoiceLines
     ];
 
     private static SoundEntry Line(string name, string text, Speaker speaker) =>
-        new(name, Use, Loudness.Voice, () => Speech.Say(text, speaker));
+        new(name, Use, Loudness.Effect, () => Speech.Say(text, speaker));
 }
