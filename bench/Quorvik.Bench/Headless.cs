@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quorvik.Engine.Platform.Headless;
+using Quorvik.Game.Core;
 
 namespace Quorvik.Bench;
 
@@ -23,7 +25,7 @@ static class Headless
                 run.Restart();
                 var world = new BareWorld(run.Host.Scene);
                 run.Play(Math.Min(frames, 5000));
-                world.Run(run.Steps.HeroVelocities);
+                world.Run(run.Steps.HeroVelocities, Math.Min(frames, 5000));
             }
 
         var (game, bare, bodies) = Compare(plain, frames, 0);
@@ -32,7 +34,7 @@ static class Headless
         var (drawnGame, drawnBare, _) = Compare(drawn, frames, 0);
         Figures.Line("headless with drawing", drawnGame, drawnBare, " us/frame");
 
-        foreach (var times in new[] { 10, 100 })
+        foreach (var times in new[] { 10, 100, 1000 })
         {
             var scaledFrames = Math.Max(600, frames * 10 / times);
             var (g, b, n) = Compare(plain, scaledFrames, bodies * (times - 1));
@@ -40,7 +42,9 @@ static class Headless
             Figures.Note($"{n} bodies, {scaledFrames} frames");
         }
 
+        HeaviestScene();
         Allocations(drawn, Math.Max(frames, 100_000));
+        AllAllocations(Math.Max(frames, 100_000));
         SceneChange(plain, game);
     }
 
@@ -58,7 +62,7 @@ static class Headless
             run.Play(frames);
             var gameTime = clock.Elapsed.TotalMicroseconds / frames;
             clock.Restart();
-            bare.Run(run.Steps.HeroVelocities);
+            bare.Run(run.Steps.HeroVelocities, frames);
             var bareTime = clock.Elapsed.TotalMicroseconds / frames;
             if (round == 0) continue;
             games.Add(gameTime);
@@ -92,6 +96,58 @@ static class Headless
         }
         Figures.Line("allocated bytes per frame", (double)ours / stretch, 0, " B");
         Figures.Note($"Aether's own, inside its steps: {(double)aetherBytes / (3 * stretch):0.0} B a frame ({3 * stretch} frames drawn after a warm-up of 600; ours: the cleanest of three stretches)");
+    }
+
+    /// <summary>
+    /// Every scene left alone for a while, as a player who stops leaves it: the dearest frame of them all
+    /// against level 1's. The best of three rounds of each, so a busy moment of the machine is not taken
+    /// for a scene's cost.
+    /// </summary>
+    private static void HeaviestScene()
+    {
+        var run = new LevelRun(new HeadlessPlatform(), 1);
+        var costs = new double[Scenes.Count];
+        for (var scene = 0; scene < Scenes.Count; scene++)
+        {
+            costs[scene] = double.MaxValue;
+            for (var round = 0; round < 3; round++)
+            {
+                run.Idle(scene);
+                run.Play(600);
+                var clock = Stopwatch.StartNew();
+                run.Play(3000);
+                costs[scene] = Math.Min(costs[scene], clock.Elapsed.TotalMicroseconds / 3000);
+            }
+        }
+        var heaviest = Array.IndexOf(costs, costs.Max());
+        Figures.Line("heaviest scene headless", costs[heaviest], costs[LevelRun.Level1], " us/frame");
+        Figures.Note(string.Create(CultureInfo.InvariantCulture, $"scene {heaviest} against level 1 (scene {LevelRun.Level1}), each left alone: 600 frames, then 3000 timed; the next dearest: ") +
+            string.Join(", ", costs.Select((c, i) => (c, i)).OrderByDescending(p => p.c).Skip(1).Take(3).Select(p => string.Create(CultureInfo.InvariantCulture, $"scene {p.i} {p.c:0.0} us"))));
+    }
+
+    private const int FramesAnHour = 60 * 60 * 60;
+
+    /// <summary>
+    /// Everything the process allocates in play, Aether's contact points included, and how often the runtime
+    /// (or the engine) collects for it, against the bare world stepping the same steps of the same run.
+    /// </summary>
+    private static void AllAllocations(int frames)
+    {
+        var run = new LevelRun(new HeadlessPlatform(new RecordingRenderer()), frames + 600);
+        run.Restart();
+        run.Play(600);
+        var bare = new BareWorld(run.Host.Scene);
+        var (bytes, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(0));
+        var steps = run.Steps.Count;
+        run.Play(frames);
+        var (gameBytes, gameCollections) = (GC.GetTotalAllocatedBytes(precise: true) - bytes, GC.CollectionCount(0) - collections);
+        var stepped = run.Steps.HeroVelocities[steps..];
+        (bytes, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(0));
+        bare.Run(stepped, frames);
+        var (bareBytes, bareCollections) = (GC.GetTotalAllocatedBytes(precise: true) - bytes, GC.CollectionCount(0) - collections);
+        Figures.Line("allocated bytes per frame (all)", (double)gameBytes / frames, (double)bareBytes / frames, " B");
+        Figures.Line("gen0 collections per hour of play", (double)gameCollections * FramesAnHour / frames, (double)bareCollections * FramesAnHour / frames, "");
+        Figures.Note($"{frames} frames drawn after a warm-up of 600, the whole process; the bare world steps the same {stepped.Length} steps");
     }
 
     /// <summary>A load request to the first frame of the level, the level loaded before (warm), against one frame of it.</summary>

@@ -50,16 +50,31 @@ sealed class LevelRun
         for (var i = 0; i < frames; i++) Host.RunFrame(1f / 60);
     }
 
-    /// <summary>Rows of coins and platforms high over the level, where the hero never goes and the camera never looks.</summary>
+    /// <summary>
+    /// Copies of the level's kinds of things, a tenth of them on screen (in the sky, above where the hero
+    /// jumps) and the rest in rows high over the level, where the camera never looks. Half of them move as
+    /// they do in the game: coins spinning, platforms blinking, triangles drifting; the other half are
+    /// platforms that stand still.
+    /// </summary>
     private void AddCopies(Scene scene, int copies)
     {
         var templates = new SceneBuilder(Host, Host.Services.Get<AssetStore>()).Templates;
-        var coin = templates.Template("coin");
-        var platform = templates.Template("platform");
+        IObjectTemplate[] kinds = [.. new[] { "platform", "platform", "platform", "coin", "blinking-platform", "drifting-triangle" }.Select(templates.Template)];
+        var (onScreen, offScreen) = (0, 0);
         for (var i = 0; i < copies; i++)
         {
-            var at = new Vector3(-2 + i % 30 * 2.2f, 25 + i / 30 * 1.5f, 0);
-            scene.Instantiate(i % 2 == 0 ? coin : platform, at);
+            Vector3 at;
+            if (i % 10 == 0)
+            {
+                at = new Vector3(-9 + onScreen % 16 * 1f, 2.6f + onScreen / 16 % 5 * 0.5f, 0);
+                onScreen++;
+            }
+            else
+            {
+                at = new Vector3(-2 + offScreen % 30 * 2.2f, 25 + offScreen / 30 * 1.5f, 0);
+                offScreen++;
+            }
+            scene.Instantiate(kinds[i % kinds.Length], at);
         }
     }
 
@@ -81,8 +96,14 @@ sealed class LevelRun
     /// <summary>Part one's menu for a while, untouched, as a player passes it on the way to level 1.</summary>
     public void PassMenu(int frames)
     {
-        if (!Host.Scenes.LoadNow(Scenes.PartOneMenu)) throw new InvalidOperationException(Host.Scenes.LastRefusal?.Message);
+        Idle(Scenes.PartOneMenu);
         Play(frames);
+    }
+
+    /// <summary>Loads a scene and leaves it alone: the script does not play in it.</summary>
+    public void Idle(int scene)
+    {
+        if (!Host.Scenes.LoadNow(scene)) throw new InvalidOperationException(Host.Scenes.LastRefusal?.Message);
     }
 
     /// <summary>Plays the script from a given frame, so every round gets the same run; nothing before the first <see cref="Restart"/>.</summary>

@@ -17,11 +17,9 @@ namespace Quorvik.Bench;
 /// </summary>
 static class WindowRuns
 {
-    public const string EmptyApp = "empty";
     public const string GameMode = "window-game";
     public const string PairMode = "window-pair";
-    public const string EmptyWindowMode = "window-empty";
-    public const string BasicWindowMode = "window-basic";
+    public const string LongMode = "window-long";
 
     /// <summary>The line the bare windows write once their first frame is shown, as the game's <c>--first-frame-line</c> does.</summary>
     public const string FirstFrameShown = "first frame shown";
@@ -35,24 +33,28 @@ static class WindowRuns
         {
             case GameMode: Game(frames); break;
             case PairMode: Pair(frames); break;
-            case BasicWindowMode: BareWindow(frames, text: true); break;
-            default: BareWindow(frames, text: false); break;
+            default: Long(frames); break;
         }
         return 0;
     }
 
     /// <summary>
     /// The game in a window: a second of part one's menu, then the change into level 1 (its first load, as a
-    /// player makes it; the window's very first frames belong to the start-up), its frames, memory after
-    /// the run, and reloads of it, each after a second of play and weighed against that second's last frame.
-    /// Its frame times come from <see cref="Pair"/>.
+    /// player makes it; the window's very first frames belong to the start-up) weighed against the menu's
+    /// last frame, timed just before it; level 1's frames, memory after the run, and reloads of it, each
+    /// after a second of play and weighed against that second's last frame. Its frame times come from
+    /// <see cref="Pair"/>.
     /// </summary>
     private static void Game(int frames)
     {
         using var platform = RaylibPlatform.Open("Quorvik bench", GameHost.DefaultScreenSize, WindowSize, false, null, 0);
+        Say("sound", platform.Audio.Available ? "on" : "off");
         var run = new LevelRun(platform, frames);
-        run.PassMenu(60);
+        run.PassMenu(59);
         var clock = Stopwatch.StartNew();
+        run.Play(1);
+        Say("first-frame-ms", clock.Elapsed.TotalMilliseconds);
+        clock.Restart();
         run.Restart();
         run.Play(1);
         Say("first-load-ms", clock.Elapsed.TotalMilliseconds);
@@ -178,28 +180,21 @@ static class WindowRuns
     }
 
     /// <summary>
-    /// A bare raylib window: cleared each frame and, as raylib's own basic-window program does, one short
-    /// line of text drawn in raylib's default font, or cleared only. The text is the least a raylib
-    /// program that shows anything draws; under the software renderer any textured draw loads its shader
-    /// compiler (some 10 MiB of LLVM's code) and compiles shaders at the first frame, which clearing alone never does.
+    /// Level 1 left alone in a window at the game's own pace (60 frames a second), as a player who walks away
+    /// leaves it: its resident memory after a minute and after the given frames.
     /// </summary>
-    private static void BareWindow(int frames, bool text)
+    private static void Long(int frames)
     {
-        SetTraceLogLevel(TraceLogLevel.Error);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow((int)WindowSize.X, (int)WindowSize.Y, text ? "basic raylib" : "empty raylib");
-        SetTargetFPS(0);
-        for (var i = 0; i < frames; i++)
-        {
-            BeginDrawing();
-            ClearBackground(text ? Color.RayWhite : Color.Black);
-            if (text) DrawText("Congrats! You created your first window!", 190, 200, 20, Color.LightGray);
-            EndDrawing();
-            if (i == 0) Console.WriteLine(FirstFrameShown);
-        }
+        using var platform = RaylibPlatform.Open("Quorvik bench", GameHost.DefaultScreenSize, WindowSize, false, null, 60);
+        var run = new LevelRun(platform, frames);
+        run.Idle(LevelRun.Level1);
+        run.Play(Minute);
+        Say("minute-rss-mib", ResidentMiB());
+        run.Play(frames - Minute);
         Say("rss-mib", ResidentMiB());
-        CloseWindow();
     }
+
+    public const int Minute = 3600;
 
     private static void Draw(Quorvik.Engine.Platform.Headless.DrawCall c, Dictionary<string, SpriteTexture> textures, Dictionary<string, Font> fonts)
     {

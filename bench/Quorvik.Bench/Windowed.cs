@@ -13,29 +13,34 @@ static class Windowed
     public const string UnderDisplay = "window-figures";
     private const int Rounds = 2;
     private const int RoundFrames = 1200;
-    private const int Minute = 3600;
+    private const int Minute = WindowRuns.Minute;
+    private const int HalfHour = 30 * Minute;
 
-    public static void Run()
+    public static void Run(bool long_)
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            Measure();
+            Measure(long_);
             return;
         }
-        var xvfb = Start(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", .. Self, UnderDisplay], echo: true);
+        var xvfb = Start(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", .. Self, UnderDisplay, .. long_ ? ["--long"] : Array.Empty<string>()], echo: true);
         xvfb.WaitForExit();
     }
 
-    public static void Measure()
+    public static void Measure(bool long_)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"quorvik-bench-{Environment.ProcessId}");
         try
         {
             var benches = Builds.Select(b => PublishedSelf(Path.Combine(folder, "bench-" + b.Name), b.BenchOptions)).ToArray();
+            var bares = Builds.Select(b => BareWindow(Path.Combine(folder, "bare-" + b.Name), b.BenchOptions)).ToArray();
             // The copies find the checkout's content folder from their working folder, which children share with this process.
             Environment.CurrentDirectory = Repo;
-            WindowFigures(benches);
-            StartUps(benches, [.. Builds.Select(b => GameApp(Path.Combine(folder, "game-" + b.Name), b.GameOptions))]);
+            WindowFigures(benches, bares);
+            using (var sound = new SoundDevice(Path.Combine(folder, "sound")))
+                SoundMemory(benches, bares, sound);
+            StartUps(bares, [.. Builds.Select(b => GameApp(Path.Combine(folder, "game-" + b.Name), b.GameOptions))]);
+            if (long_) LongPlay(benches[0], bares[0]);
         }
         finally
         {
@@ -60,13 +65,14 @@ static class Windowed
     /// <summary>What one build's window children measured.</summary>
     private sealed class WindowRun
     {
-        public readonly List<double> GameFrames = [], BareFrames = [], FirstLoads = [], WarmLoads = [], WarmFrames = [];
+        public readonly List<double> GameFrames = [], BareFrames = [], FirstLoads = [], FirstFrames = [], WarmLoads = [], WarmFrames = [];
         public double ResidentMiB;
         public string Quads = "";
     }
 
     /// <param name="children">How to start each build's window children.</param>
-    private static void WindowFigures(string[][] children)
+    /// <param name="bares">How to start each build's bare raylib window.</param>
+    private static void WindowFigures(string[][] children, string[][] bares)
     {
         var runs = children.Select(_ => new WindowRun()).ToArray();
         // The builds take turns round by round, so a busy stretch of the machine falls on both.
@@ -79,6 +85,7 @@ static class Windowed
                 var game = Child([.. command, WindowRuns.GameMode, Invariant(round == 0 ? Minute : RoundFrames)]);
                 if (round == 0) run.ResidentMiB = Number(game["rss-mib"]);
                 run.FirstLoads.Add(Number(game["first-load-ms"]));
+                run.FirstFrames.Add(Number(game["first-frame-ms"]));
                 // The median of every reload in every round: two rounds' own medians are too few to stand on.
                 run.WarmLoads.AddRange(Times(game["warm-load-ms"]));
                 run.WarmFrames.AddRange(Times(game["warm-frame-ms"]));
@@ -93,19 +100,48 @@ static class Windowed
             var (run, suffix) = (runs[b], Builds[b].Suffix);
             Figures.Line("window p50" + suffix, Figures.Median(run.GameFrames), Figures.Median(run.BareFrames), " ms");
             Figures.Line("window p99" + suffix, Figures.Percentile(run.GameFrames, 0.99), Figures.Percentile(run.BareFrames, 0.99), " ms");
-            var frame = Figures.Median(run.GameFrames);
             Figures.Line("scene change warm" + suffix, Figures.Median(run.WarmLoads), Figures.Median(run.WarmFrames), " ms");
-            Figures.Line("scene change first" + suffix, Figures.Median(run.FirstLoads), frame, " ms");
-            var basic = Number(Child([.. children[b], WindowRuns.BasicWindowMode, Invariant(Minute)])["rss-mib"]);
-            var empty = Number(Child([.. children[b], WindowRuns.EmptyWindowMode, Invariant(Minute)])["rss-mib"]);
+            Figures.Line("scene change first" + suffix, Figures.Median(run.FirstLoads), Figures.Median(run.FirstFrames), " ms");
+            var basic = Number(Child([.. bares[b], "text", Invariant(Minute)])["rss-mib"]);
+            var empty = Number(Child([.. bares[b], "clear", Invariant(Minute)])["rss-mib"]);
             Figures.Line("windowed memory" + suffix, run.ResidentMiB, basic, " MiB");
             Figures.Note($"{run.ResidentMiB - basic:0.0} MiB over a bare raylib window drawing a line of text; " +
                 $"against one that only clears, {empty:0.0} MiB: {run.ResidentMiB - empty:0.0} MiB over it, ratio {run.ResidentMiB / empty:0.00}");
             Figures.Note($"{Rounds} x {RoundFrames} unpaced frames each, game and bare loop taking turns frame by frame in one window " +
                 $"(the bare loop draws what the game drew in the same frame, {run.Quads} quads a frame on average); " +
-                "each warm reload against the frame of level 1 just before it, in the same window; " +
-                $"memory after {Minute} frames, each bare window built the same way");
+                "each first change against the menu's frame just before it and each warm reload against the frame of level 1 just before it, " +
+                $"in the same window ({run.FirstLoads.Count} and {run.WarmLoads.Count} samples); " +
+                $"memory after {Minute} frames, against a minimal Raylib-cs program built the same way");
         }
+    }
+
+    /// <summary>The memory line once more with a sound device to play on: the game's sounds loaded and its music streaming.</summary>
+    private static void SoundMemory(string[][] children, string[][] bares, SoundDevice sound)
+    {
+        for (var b = 0; b < children.Length; b++)
+        {
+            var game = Child([.. children[b], WindowRuns.GameMode, Invariant(Minute)], sound.Environment);
+            if (game["sound"] != "on") throw new InvalidOperationException("the game found no sound device on the bench's null sink");
+            var basic = Number(Child([.. bares[b], "text", Invariant(Minute)], sound.Environment)["rss-mib"]);
+            Figures.Line("windowed memory (sound)" + Builds[b].Suffix, Number(game["rss-mib"]), basic, " MiB");
+            Figures.Note($"{Number(game["rss-mib"]) - basic:0.0} MiB over the same bare window, on a PulseAudio null sink");
+        }
+    }
+
+    /// <summary>
+    /// Level 1 left alone for half an hour at 60 frames a second in the native program: how much its resident
+    /// memory grew from the first minute to the thirtieth, made an hour's worth.
+    /// </summary>
+    private static void LongPlay(string[] child, string[] bare)
+    {
+        // Side by side: each is paced, so neither takes the other's time, and the half hour is paid once.
+        var bareRun = Task.Run(() => Child([.. bare, "text", Invariant(HalfHour), "60"]));
+        var game = Child([.. child, WindowRuns.LongMode, Invariant(HalfHour)]);
+        var window = bareRun.Result;
+        double Growth(Dictionary<string, string> said) => (Number(said["rss-mib"]) - Number(said["minute-rss-mib"])) * 60 / 29;
+        Figures.Line("memory growth per hour", Growth(game), Growth(window), " MiB");
+        Figures.Note($"level 1 left alone at 60 frames a second: {Number(game["minute-rss-mib"]):0.0} MiB after a minute, {Number(game["rss-mib"]):0.0} MiB after 30; " +
+            $"the bare window beside it {Number(window["minute-rss-mib"]):0.0} and {Number(window["rss-mib"]):0.0} MiB");
     }
 
     /// <summary>
@@ -114,14 +150,14 @@ static class Windowed
     /// against an empty app, all taking turns. A window's first frame is timed by this process's clock when
     /// the line the child writes right after it arrives; the runs then end after that one frame.
     /// </summary>
-    private static void StartUps(string[][] benches, string[] games)
+    private static void StartUps(string[][] bares, string[] games)
     {
         var save = Path.Combine(Path.GetTempPath(), "quorvik-bench-save");
         Directory.CreateDirectory(save);
         string[] level = ["--scene", "2", "--frames", "1", "--save-dir", save];
-        var commands = benches.Zip(games).SelectMany(p => new string[][]
+        var commands = bares.Zip(games).SelectMany(p => new string[][]
         {
-            [.. p.First, WindowRuns.EmptyApp], [.. p.First, WindowRuns.BasicWindowMode, "1"], [.. p.First, WindowRuns.EmptyWindowMode, "1"],
+            [.. p.First, "exit"], [.. p.First, "text", "1"], [.. p.First, "clear", "1"],
             [p.Second, "--headless", .. level], [p.Second, "--first-frame-line", .. level],
         }).ToArray();
         var (shown, exited) = StartUpTimes(commands);
@@ -142,6 +178,13 @@ static class Windowed
         Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
             ? [Environment.ProcessPath!, Environment.GetCommandLineArgs()[0]]
             : [Environment.ProcessPath!];
+
+    /// <summary>The minimal Raylib-cs program the memory and start-up lines stand the game against, published into the given folder.</summary>
+    private static string[] BareWindow(string folder, string[] options)
+    {
+        Publish(Path.Combine("bench", "Quorvik.BareWindow"), folder, options);
+        return [Launcher(folder, "Quorvik.BareWindow")];
+    }
 
     /// <summary>The app as it is handed out: published into the given folder, now, as the README says.</summary>
     private static string GameApp(string folder, string[] options)
@@ -201,9 +244,9 @@ static class Windowed
         return ([.. shown.Select(Figures.Median)], [.. exited.Select(Figures.Median)]);
     }
 
-    private static Dictionary<string, string> Child(string[] command)
+    private static Dictionary<string, string> Child(string[] command, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var p = Start(command, echo: false);
+        using var p = Start(command, echo: false, environment);
         var output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         if (p.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', command)} exited with {p.ExitCode}: {p.StandardError.ReadToEnd()}");
@@ -211,10 +254,11 @@ static class Windowed
             .ToDictionary(kv => kv[0], kv => kv[1].Trim());
     }
 
-    private static Process Start(string[] command, bool echo)
+    internal static Process Start(string[] command, bool echo, IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = !echo, RedirectStandardError = !echo, UseShellExecute = false };
         foreach (var a in command[1..]) info.ArgumentList.Add(a);
+        foreach (var (key, value) in environment ?? SoundDevice.None) info.Environment[key] = value;
         return Process.Start(info) ?? throw new InvalidOperationException($"{command[0]} could not be started");
     }
 

@@ -24,10 +24,21 @@ internal static class AetherConvert
         return body;
     }
 
-    /// <summary>Moves a body to where the transform stands.</summary>
+    /// <summary>
+    /// Moves a body to where the transform stands, without looking for the contacts it makes there: Aether's
+    /// own SetTransform looks through every moved body's neighbours each time it is called, so a level whose
+    /// triangles all drift paid for that once per triangle. <see cref="PhysicsWorld"/> looks once, before its step.
+    /// </summary>
     public static void PlaceAt(Body body, Core.Transform t)
     {
-        var p = t.Position;
-        body.SetTransform(new AVector2(p.X, p.Y), ToRadians(t.Rotation));
+        var p = new AVector2(t.Position.X, t.Position.Y);
+        body.SetTransformIgnoreContacts(ref p, ToRadians(t.Rotation));
+    }
+
+    /// <summary>The contacts of every body placed since the last look, found at once (Aether offers that only through SetTransform).</summary>
+    public static void FindContactsOfPlaced(Body placed)
+    {
+        var at = placed.Position;
+        placed.SetTransform(ref at, placed.Rotation);
     }
 }

@@ -84,7 +84,12 @@ public abstract class Collider : Component, IReleasable
         if (Vector2.DistanceSquared(scale, _builtScale) > Tolerance * Tolerance
             || Vector2.DistanceSquared(centre, _builtCentre) > Tolerance * Tolerance)
             Rebuild();
-        if (_ownBody != null) AetherConvert.PlaceAt(_ownBody, Transform);
+        if (_ownBody != null)
+        {
+            Scene.Physics.WakeAround(_fixture!);
+            Scene.Physics.Place(_ownBody, Transform);
+            Scene.Physics.WakeAround(_fixture!);
+        }
         _syncedVersion = Transform.Version;
     }
 
@@ -100,6 +105,7 @@ public abstract class Collider : Component, IReleasable
         _fixture.Restitution = bounciness;
         _fixture.Tag = this;
         _rigidBody?.RestoreMass();
+        Scene.Physics.WakeAround(_fixture);
         Transform.AddCollider(this);
         Moved();
     }
@@ -129,8 +135,10 @@ public abstract class Collider : Component, IReleasable
 
     private void SetFiltered(bool filtered)
     {
+        Scene.Physics.WakeAround(_fixture!);
         _fixture!.CollidesWith = filtered ? Category.None : touchesTriggers ? Category.All : Solids;
         _fixture.CollisionCategories = filtered ? Category.None : isTrigger ? Triggers : Solids;
+        Scene.Physics.WakeAround(_fixture);
     }
 
     void IReleasable.Release()

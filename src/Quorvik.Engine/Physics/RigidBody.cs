@@ -24,6 +24,8 @@ public sealed class RigidBody : Component, IReleasable
 
     private Body? _body;
     private int _syncedVersion = -1;
+    // The gravity scale the body last fell by: a change (game code sets the field) wakes a sleeping body.
+    private float _fallingBy;
 
     internal Body Body => _body ??= CreateBody();
 
@@ -46,11 +48,23 @@ public sealed class RigidBody : Component, IReleasable
 
     public void AddTorque(float torque) => Body.ApplyTorque(torque);
 
-    protected internal override void OnEnable() => Body.Enabled = true;
+    protected internal override void OnEnable()
+    {
+        Body.Enabled = true;
+        WakeAround();
+    }
 
     protected internal override void OnDisable()
     {
-        if (_body != null) _body.Enabled = false;
+        if (_body == null) return;
+        WakeAround();
+        _body.Enabled = false;
+    }
+
+    /// <summary>Wakes the body if it sleeps (see <see cref="PhysicsWorld.WakeAround"/>).</summary>
+    internal void Wake()
+    {
+        if (_body != null && bodyType == BodyKind.Dynamic) _body.Awake = true;
     }
 
     internal void BeforeStep(Vector2 gravity)
@@ -58,17 +72,27 @@ public sealed class RigidBody : Component, IReleasable
         var body = Body;
         if (!body.Enabled) return;
         if (Transform.Version != _syncedVersion) PushTransform();
-        if (bodyType == BodyKind.Dynamic && gravityScale != 0)
+        if (bodyType != BodyKind.Dynamic) return;
+        if (gravityScale != _fallingBy)
+        {
+            _fallingBy = gravityScale;
+            body.Awake = true;
+        }
+        // Aether's force wakes the body: a sleeping one is left to sleep, it would not move anyway.
+        if (gravityScale != 0 && body.Awake)
             body.ApplyForce(AetherConvert.ToAether(gravity * (body.Mass * gravityScale)));
     }
 
-    internal void AfterStep()
+    /// <summary>Writes the body's pose back to the transform; true if the body is a dynamic one asleep.</summary>
+    internal bool AfterStep()
     {
         var body = _body;
-        if (body is not { Enabled: true } || bodyType == BodyKind.Static) return;
+        if (body is not { Enabled: true } || bodyType == BodyKind.Static) return false;
+        if (!body.Awake) return bodyType == BodyKind.Dynamic;
         var p = body.Position;
         Transform.SetWorldPose(new Vector3(p.X, p.Y, Transform.Position.Z), AetherConvert.ToDegrees(body.Rotation));
         _syncedVersion = Transform.Version;
+        return false;
     }
 
     /// <summary>
@@ -88,8 +112,17 @@ public sealed class RigidBody : Component, IReleasable
 
     private void PushTransform()
     {
-        AetherConvert.PlaceAt(_body!, Transform);
+        WakeAround();
+        Scene.Physics.Place(_body!, Transform);
         _syncedVersion = Transform.Version;
+        WakeAround();
+    }
+
+    /// <summary>The body itself and whatever its fixtures touch or overlap, before and after a change.</summary>
+    private void WakeAround()
+    {
+        foreach (var f in _body!.FixtureList) Scene.Physics.WakeAround(f);
+        Wake();
     }
 
     private Body CreateBody()
@@ -107,10 +140,9 @@ public sealed class RigidBody : Component, IReleasable
         body.LinearDamping = linearDrag;
         body.AngularDamping = angularDrag;
         body.IsBullet = bullet;
-        // A sleeping body inside a trigger stops reporting; the game's bodies are few, so none sleeps.
-        body.SleepingAllowed = false;
         body.Enabled = Enabled && Object.ActiveInHierarchy;
         _syncedVersion = Transform.Version;
+        _fallingBy = gravityScale;
         _body = body;
         // A body without colliders has Aether's default mass of 1 until we set ours.
         RestoreMass();

@@ -175,11 +175,7 @@ internal sealed class RaylibAssets : IAssetBackend, IDisposable
     public SoundClip LoadSound(string name, string path)
     {
         var length = ImageHeader.ReadWavLength(path);
-        if (!_audio.Available) return new SoundClip(name, length, null);
-        var sound = Raylib_cs.Raylib.LoadSound(path);
-        if (sound.FrameCount == 0) throw new InvalidDataException($"{path}: the sound could not be read");
-        _sounds.Add(sound);
-        return new SoundClip(name, length, new RaylibClip(sound, path));
+        return new SoundClip(name, length, _audio.Available ? new RaylibClip(path, _sounds) : null);
     }
 
     /// <summary>

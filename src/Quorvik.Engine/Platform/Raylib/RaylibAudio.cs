@@ -5,8 +5,27 @@ using static Raylib_cs.Raylib;
 
 namespace Quorvik.Engine.Platform.Raylib;
 
-/// <summary>A loaded clip: the sound for one-shots, and its file for looping streams.</summary>
-internal sealed record RaylibClip(Sound Sound, string Path);
+/// <summary>
+/// A clip: its file, streamed from for loops, and its sound decoded whole for one-shots when one first
+/// plays it. A loop is never decoded whole (level 1's music alone would hold some 4.5 MiB), and a scene's
+/// load reads only each file's header.
+/// </summary>
+internal sealed class RaylibClip(string path, List<Sound> decoded)
+{
+    private Sound? _sound;
+
+    public string Path { get; } = path;
+
+    public Sound Sound => _sound ??= Decode();
+
+    private Sound Decode()
+    {
+        var sound = Raylib_cs.Raylib.LoadSound(Path);
+        if (sound.FrameCount == 0) throw new InvalidDataException($"{Path}: the sound could not be read");
+        decoded.Add(sound);
+        return sound;
+    }
+}
 
 /// <summary>
 /// Sound through raylib. Without a sound device (a server, CI) every call is silent: the device is
