@@ -184,6 +184,91 @@ public sealed class WrestlerFirstFightTests
         Assert.False(game.Game.Get<Player>("Spooky player").dead);
     }
 
+    /// <summary>
+    /// Whole fights by players who shoot each attack <paramref name="reaction"/> frames after the button
+    /// shows (a 5-frame press) while the hero idles, hops, paces or leans on Left. Every attack launches
+    /// once, 0.1 s after the knocked wrestler enters the relaunch trigger, from the table's row in order,
+    /// and only after the shot at the one before; none comes while another is under way. The quick win
+    /// in eight hits; the slowest, pacing towards him, may be caught first.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Players))]
+    public void Every_fight_launches_the_table_in_order_each_attack_once_after_its_shot(int reaction, string hero)
+    {
+        using var game = new MenuGame(Level5);
+        var fight = Fight(game);
+        var relaunch = game.Game.Object("rezwip").AddComponent<Recorder>();
+        var button = Button(game);
+        int launches = 0, enters = 0, shownFor = 0, seen = 0;
+        long enteredAt = -1, wonAt = -1;
+        var attacking = false;
+        var lastNumber = fight.zwipnum;
+
+        for (var frame = 0; frame < 4000 && !game.Game.Get<UiImage>("REKT").Enabled && (wonAt < 0 || frame < wonAt + 400); frame++)
+        {
+            shownFor = button.Enabled ? shownFor + 1 : 0;
+            if (shownFor == reaction + 1) game.Game.Press("Quickscope 1");
+            if (shownFor == reaction + 6 || (!button.Enabled && shownFor == 0)) game.Game.Release("Quickscope 1");
+            var key = hero switch
+            {
+                "hop" => frame % 90 < 6 ? "Space" : null,
+                "pace" => frame % 300 < 25 ? "Right" : frame % 300 is >= 150 and < 175 ? "Left" : null,
+                "back" => frame % 120 < 15 ? "Left" : null,
+                _ => null,
+            };
+            foreach (var k in (string[])["Space", "Right", "Left"])
+                game.Game.Input.Add(Quorvik.Engine.Input.InputEvent.Key(k, k == key));
+            var healthBefore = fight.health;
+            game.Step();
+
+            var now = game.Host.Time.Frame;
+            if (!fight.warenabled && wonAt < 0) wonAt = frame;
+            for (; seen < relaunch.Calls.Count; seen++)
+            {
+                if (!relaunch.Calls[seen].StartsWith("enter gorm")) continue;
+                enters++;
+                Assert.False(attacking, $"frame {now}: the relaunch trigger went off during an attack");
+                enteredAt = now;
+            }
+            if (fight.zwiping && (!attacking || fight.zwipnum != lastNumber))
+            {
+                Assert.False(attacking, $"frame {now}: attack {launches + 1} launched while attack {launches} was under way");
+                launches++;
+                Assert.Equal(launches - 2, fight.zwipnum);
+                if (launches > 1)
+                {
+                    Assert.Equal(launches - 1, enters);
+                    Assert.Equal(6, now - enteredAt);
+                    Assert.Equal(8 - (launches - 1), healthBefore);
+                    var at = Gorm(game);
+                    Assert.Equal(WrestlerLaunchRow(launches - 2), new Vector2(at.X, at.Y));
+                }
+            }
+            attacking = fight.zwiping;
+            lastNumber = fight.zwipnum;
+        }
+
+        // A win: eight shots, the attack the last knock still launches (muted), and no other.
+        if (reaction <= 30) Assert.True(wonAt >= 0, $"{reaction} frames to shoot should win; {launches} attacks");
+        if (wonAt >= 0) Assert.Equal(9, launches);
+        Assert.Equal(launches - 1, enters);
+        Assert.Empty(game.Game.Faults);
+    }
+
+    public static TheoryData<int, string> Players()
+    {
+        var rows = new TheoryData<int, string>();
+        foreach (var reaction in new[] { 0, 4, 9, 13, 18, 22, 27, 30, 36 })
+            foreach (var hero in new[] { "idle", "hop", "pace", "back" })
+                rows.Add(reaction, hero);
+        return rows;
+    }
+
+    /// <summary>The launch table's spots for launch numbers 0 to 13, as the fight's own table holds them.</summary>
+    private static Vector2 WrestlerLaunchRow(int zwipnum) => zwipnum / 2 < 6
+        ? Quorvik.Game.Core.Wrestler.WrestlerLaunches.Shared[zwipnum / 2].Wrestler
+        : new(9, 5.4f);
+
     /// <summary>Where an attack launched by the relaunch trigger starts: its row's spot, less the first frame's homing.</summary>
     private static Vector2 LaunchOf(int zwipnum) => zwipnum switch
     {

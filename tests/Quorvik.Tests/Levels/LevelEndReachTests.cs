@@ -1,5 +1,6 @@
 using Quorvik.Engine.Input;
 using Quorvik.Engine.Physics;
+using Quorvik.Game.Combat.Targets;
 using Quorvik.Game.Core;
 using Quorvik.Tests.Harness;
 
@@ -7,7 +8,8 @@ namespace Quorvik.Tests.Levels;
 
 /// <summary>
 /// The ends of levels 16 and 20 as a running player meets them: a jump at the doritos takes them (no
-/// flying past them to the wall), and level 20's doritos are out of reach until the big target is down.
+/// flying past them to the wall), and level 20's doritos are out of reach until the big target is down and
+/// in reach as soon as it is.
 /// </summary>
 public class LevelEndReachTests
 {
@@ -81,5 +83,42 @@ public class LevelEndReachTests
 
         Assert.InRange(farthest, target - 3, target - 1);
         Assert.False(game.Settings.HasKey(SavedKeys.Lev));
+    }
+
+    /// <summary>
+    /// Level 20 with the hero holding Right against the big target and shooting it every ten frames: the
+    /// way opens in the frame of the fiftieth hit, so he runs on at once, well before its smoke clears.
+    /// </summary>
+    [Fact]
+    public void Level_20s_way_opens_as_the_big_target_falls_not_with_its_smoke()
+    {
+        var game = TestGame.Real(Scenes.OfLevel(20));
+        game.Step(30);
+        var hero = game.Object(PlayKit.Hero).Transform;
+        var big = game.Get<getrekt20big>("Big target");
+        // The gate stands at the target's left edge, half its 2.6 width off its centre.
+        var edge = game.Object("Big target").Transform.Position.X - 1.3f;
+        hero.Position = hero.Position with { X = edge - 3 };
+        game.Input.Add(InputEvent.Key("Right", true));
+        long? fellAt = null;
+        var f = 0;
+
+        for (; f < 30 * 60 && hero.Position.X < edge + 2; f++)
+        {
+            if (f % 10 == 0) game.Press("Shoot");
+            if (f % 10 == 5) game.Release("Shoot");
+            game.Step();
+            if (fellAt == null && big.health < 1) fellAt = f;
+            if (fellAt == null) Assert.True(hero.Position.X < edge, $"frame {f}: the hero got past the standing target");
+        }
+
+        Assert.NotNull(fellAt);
+        Assert.True(hero.Position.X >= edge + 2, "the hero never got past the fallen target");
+        // From a standstill at the gate, two units of running take a fifth of a second at full speed; the
+        // smoke clears four seconds after the fall.
+        Assert.InRange(f - fellAt.Value, 1, 30);
+        Assert.NotNull(game.Scene.Find(getrekt20big.ExplosionName));
+        Assert.False(game.Get<Player>(PlayKit.Hero).dead);
+        Assert.Empty(game.Faults);
     }
 }

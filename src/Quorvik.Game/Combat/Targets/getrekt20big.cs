@@ -13,12 +13,14 @@ namespace Quorvik.Game.Combat.Targets;
 /// <summary>
 /// The big doritos target: fifty hits, each taken off its health bar "bareh" (full at x scale 2), and
 /// then it explodes and flies off, gone 4 s later with its explosion. Once spent, anything that enters
-/// sets the explosion off again until it is gone.
+/// sets the explosion off again until it is gone. The level's gate past it, if it has one, opens as it
+/// falls, not with the smoke.
 /// </summary>
 public sealed class getrekt20big : Component, IFrameUpdate, ITriggerListener
 {
     public const string BarName = "bareh";
     public const string ExplosionName = "explosion";
+    public const string GateName = "Target gate";
     public const float HealthPerScale = 25;
     public const double Lifetime = 4;
 
@@ -47,6 +49,7 @@ public sealed class getrekt20big : Component, IFrameUpdate, ITriggerListener
         StartSequence(Controls.Required<stopeeeh>(Scene, ExplosionName).stopeh());
         Controls.Image(Scene, BarName).Enabled = false;
         DoritosHit.FlyOff(DoritosHit.Body(this));
+        if (Scene.Find(GateName) is { } gate) Scene.Destroy(gate);
         StartSequence(yieldo());
     }
 
