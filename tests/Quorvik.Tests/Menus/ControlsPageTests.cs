@@ -124,6 +124,11 @@ public class ControlsPageTests
         game.Game.Host.Scenes.Load(Scenes.OfLevel(1));
         game.Step(2);
         Assert.Equal("HOLD K / TAP TO SKIP", game.Game.Get<Quorvik.Engine.Ui.UiText>("Skip note").text);
+
+        game.Game.Settings.SetInt(SavedKeys.Lev, Scenes.LastLevel);
+        game.Game.Host.Scenes.Load(Scenes.PartTwoMenu);
+        game.Step(2);
+        Assert.EndsWith("\n(tap or press K)", game.Game.Get<Quorvik.Engine.Ui.UiText>(Quorvik.Game.Menus.TheEndCard.LineName).text);
     }
 
     [Fact]
