@@ -9,6 +9,8 @@ public class ControlsLayoutTests
 {
     // The panel is 780 x 440 about the canvas's centre; the title and the note are above and below the rows' band.
     private const float PanelHalfWidth = 390;
+    // The rows' type size at 100 %, as the page's template gives it.
+    private const float RowType = 19;
 
     public static TheoryData<int> Sizes => [.. Preferences.TextSizes];
 
@@ -25,7 +27,7 @@ public class ControlsLayoutTests
             Assert.True(p.Position.Y - p.Size.Y / 2 >= ControlsLayout.Top && p.Position.Y + p.Size.Y / 2 <= ControlsLayout.Bottom, $"row at {p.Position.Y} leaves the band");
             // The glyph is beside the button's right end, so the button's text never runs under it.
             Assert.True(p.Position.X - p.Size.X / 2 >= -PanelHalfWidth && p.Position.X + p.Size.X / 2 + p.Glyph + 6 <= PanelHalfWidth);
-            Assert.True(p.Size.Y >= 28 * size, "the row is as tall as its text");
+            Assert.True(p.Size.Y >= RowType * 1.3f * size, "the row is as tall as its text");
         }
         for (var i = 0; i < count; i++)
             for (var j = i + 1; j < count; j++)

@@ -13,8 +13,8 @@ public readonly record struct RowPlace(int Page, Vector2 Position, Vector2 Size,
 public static class ControlsLayout
 {
     // The band between the page's title and its note, in the panel's reference pixels (the panel's centre is 0).
-    public const float Top = -168, Bottom = 118;
-    private const float RowHeight = 28, Gap = 3, GlyphSize = 22, GlyphGap = 6;
+    public const float Top = -168, Bottom = 130;
+    private const float RowHeight = 26, Gap = 3, GlyphSize = 22, GlyphGap = 6;
     private const float ColumnSlot = 380, WideSlot = 760, ColumnX = 193;
 
     public static int Columns(float textSize) => textSize > 1f ? 1 : 2;

@@ -20,7 +20,7 @@ public static class KeyList
         var play = $"KEYS: run {K(PlayerActions.Left)} and {K(PlayerActions.Right)}, jump {K(PlayerActions.Jump)}, pause {K(PlayerActions.Pause)}\n"
             + $"quickscope {K(PlayerActions.Quickscope)} (left {K(PlayerActions.LeftQuickscope)}), boost {K(PlayerActions.Boost)}, retry {K(PlayerActions.Retry)}, skip {K(PlayerActions.Skip)}, menu {K(PlayerActions.Menu)}\n";
         if (!whole) return play + RestOnControlsPage;
-        return play + $"fullscreen F11, reduce flashing F8, screenshot {K(PlayerActions.Screenshot)}, right mouse button jumps\n"
+        return play + $"fullscreen {K(PlayerActions.Fullscreen)}, reduce flashing {K(PlayerActions.ReduceFlashing)}, screenshot {K(PlayerActions.Screenshot)}, right mouse button jumps\n"
             + $"MENUS: {F(KeyBindings.MenuUp)} {F(KeyBindings.MenuDown)} {F(KeyBindings.MenuLeft)} {F(KeyBindings.MenuRight)} or Tab move, {F(KeyBindings.MenuPress)} press, {F(KeyBindings.MenuBack)} back\n"
             + $"PAD: {P(PlayerActions.Jump)} jump, {P(PlayerActions.Quickscope)} quickscope, {P(KeyBindings.MenuBack)} back, {P(PlayerActions.Pause)} pause, {P(PlayerActions.Left)} {P(PlayerActions.Right)}";
     }

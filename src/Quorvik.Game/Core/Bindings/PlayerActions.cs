@@ -20,13 +20,14 @@ public static class PlayerActions
 {
     public const string Left = "left", Right = "right", Jump = "jump", Quickscope = "quickscope", LeftQuickscope = "leftquickscope";
     public const string Boost = "boost", Rocket = "rocket", Pause = "pause", Retry = "retry", Skip = "skip", Menu = "menu";
-    public const string Screenshot = "screenshot";
+    public const string Screenshot = "screenshot", Fullscreen = "fullscreen", ReduceFlashing = "reduceflashing";
 
     // The places: the story's levels, the triangles' endless mode, level 6 (the rocket), level 9 (the boost),
     // the death screen, the pause screen, and the menus and panels.
     private const string Story = "story", Triangles = "triangles", RocketLevel = "rocketlevel", BoostLevel = "boostlevel";
     private const string DeathScreen = "deathscreen", PauseScreen = "pausescreen", Menus = "menus";
     private static readonly string[] Levels = [Story, Triangles, RocketLevel, BoostLevel];
+    private static readonly string[] Everywhere = [.. Levels, DeathScreen, PauseScreen, Menus];
 
     public static readonly PlayerAction[] All =
     [
@@ -48,7 +49,9 @@ public static class PlayerActions
         new(KeyBindings.MenuRight, "MENU RIGHT", ["Right"], ["GamepadDpadRight", "GamepadLeftStickRight"], [Menus]),
         new(KeyBindings.MenuPress, "MENU PRESS", ["Enter", "KpEnter", "Space"], ["GamepadA"], [Menus]),
         new(KeyBindings.MenuBack, "MENU BACK", ["Escape", "Backspace"], ["GamepadB"], [Menus]),
-        new(Screenshot, "SCREENSHOT", ["F12"], [], [.. Levels, DeathScreen, PauseScreen, Menus]),
+        new(Screenshot, "SCREENSHOT", ["F12"], [], Everywhere),
+        new(Fullscreen, "FULLSCREEN", ["F11"], [], Everywhere),
+        new(ReduceFlashing, "REDUCE FLASHING", ["F8"], [], Everywhere),
     ];
 
     public static PlayerAction Named(string name) =>
