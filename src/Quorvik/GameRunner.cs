@@ -104,7 +104,7 @@ internal sealed class GameRunner(CommandLine options, CrashLog log)
                 host.Log($"{problem}; it is left out of the game's drawing");
                 host.Note.Show("A picture could not be read (the log says which)");
             };
-            var switches = new SwitchKeys(host, platform, prefs);
+            var switches = new SwitchKeys(host, () => platform.Fullscreen, prefs);
             long frame = 0;
             while (!platform.CloseRequested && (options.Frames is not { } limit || frame < limit))
             {

@@ -1,6 +1,5 @@
 using Quorvik.Engine.Core;
 using Quorvik.Engine.Input;
-using Quorvik.Engine.Platform.Raylib;
 using Quorvik.Game.Core;
 using Quorvik.Game.Core.Bindings;
 
@@ -10,7 +9,7 @@ namespace Quorvik.App;
 /// The fullscreen and reduce flashing keys (F11 and F8 unless rebound), which act over every screen, the
 /// notice and the advertisements included; a note says which way reduce flashing went.
 /// </summary>
-internal sealed class SwitchKeys(GameHost host, RaylibPlatform platform, Preferences preferences)
+internal sealed class SwitchKeys(GameHost host, Func<bool> windowFullscreen, Preferences preferences)
 {
     public static string FlashingNote(bool on, KeyBindings bindings) =>
         $"REDUCE FLASHING: {(on ? "ON" : "OFF")} ({KeyNames.KeysOf(bindings, PlayerActions.ReduceFlashing)})";
@@ -22,7 +21,7 @@ internal sealed class SwitchKeys(GameHost host, RaylibPlatform platform, Prefere
         foreach (var e in events)
         {
             if (e.Kind != InputKind.KeyDown) continue;
-            if (bindings.IsBound(PlayerActions.Fullscreen, e.Name)) preferences.Fullscreen = !platform.Fullscreen;
+            if (bindings.IsBound(PlayerActions.Fullscreen, e.Name)) preferences.Fullscreen = !windowFullscreen();
             else if (flashing && bindings.IsBound(PlayerActions.ReduceFlashing, e.Name))
             {
                 preferences.ReduceFlashing = !preferences.ReduceFlashing;
