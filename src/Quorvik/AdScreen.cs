@@ -26,6 +26,9 @@ internal sealed class AdScreen(RaylibPlatform platform, AssetStore assets, IInte
 
     public bool Active => ads.Showing != null;
 
+    /// <summary>What the window gave this frame, for the keys that act over every screen.</summary>
+    public IReadOnlyList<InputEvent> Events => _events;
+
     public void Frame(long frame)
     {
         var ad = ads.Showing!;

@@ -104,30 +104,30 @@ internal sealed class GameRunner(CommandLine options, CrashLog log)
                 host.Log($"{problem}; it is left out of the game's drawing");
                 host.Note.Show("A picture could not be read (the log says which)");
             };
+            var switches = new SwitchKeys(host, () => platform.Fullscreen, prefs);
             long frame = 0;
             while (!platform.CloseRequested && (options.Frames is not { } limit || frame < limit))
             {
-                if (platform.FullscreenKeyPressed) prefs.Fullscreen = !platform.Fullscreen;
+                if (platform.AltEnterPressed) prefs.Fullscreen = !platform.Fullscreen;
                 frame++;
                 if (notice.Active)
                 {
                     notice.Frame(host.Time.Frame);
+                    // The notice's own switch takes the reduce flashing key there.
+                    switches.After(notice.Events, flashing: false);
                     continue;
-                }
-                if (platform.ReduceFlashingKeyPressed)
-                {
-                    prefs.ReduceFlashing = !prefs.ReduceFlashing;
-                    host.Note.Show(prefs.ReduceFlashing ? "REDUCE FLASHING: ON (F8)" : "REDUCE FLASHING: OFF (F8)");
                 }
                 if (adScreen.Active)
                 {
                     adScreen.Frame(host.Time.Frame);
+                    switches.After(adScreen.Events);
                     continue;
                 }
                 focus.Observe(platform.Focused);
                 // Game frames are a fixed 1/60 s (the window paces them): the game's per-frame steps
                 // and every replay then play out the same on any machine and monitor.
                 host.RunFrame(1f / options.Fps);
+                switches.After(host.FrameEvents);
                 screenshots.AfterFrame();
                 outputs.Recorder?.Frame(host);
                 outputs.Trace?.Frame(host);

@@ -1,6 +1,7 @@
 using Quorvik.Engine.Input;
 using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Ui;
+using Quorvik.Game.Core.Bindings;
 
 namespace Quorvik.App;
 
@@ -11,12 +12,12 @@ public enum NoticeChoice { None, ToggleFlashing, Continue }
 /// The notice's two buttons, the "reduce flashing" switch above CONTINUE, driven as the game's panels are:
 /// the focus opens on CONTINUE, arrows, the d-pad and Tab move it, Enter, Space or the pad's A press the
 /// focused button, the mouse moves it by hovering, and a click or tap presses the button it lands on.
-/// F8 (the game's key for the switch) and the pad's X flip the switch from anywhere.
+/// The reduce flashing key (F8 unless rebound) and the pad's X flip the switch from anywhere.
 /// </summary>
 internal sealed class NoticeChoices(Rect flashingButton, Rect continueButton, KeyBindings bindings)
 {
     public const int Flashing = 0, Continue = 1;
-    public static readonly string[] ToggleKeys = ["F8", "GamepadX"];
+    public const string PadToggle = "GamepadX";
 
     private readonly OverlayClick _clicks = new();
 
@@ -39,7 +40,7 @@ internal sealed class NoticeChoices(Rect flashingButton, Rect continueButton, Ke
             return NoticeChoice.None;
         }
         if (e.Kind != InputKind.KeyDown) return NoticeChoice.None;
-        if (ToggleKeys.Contains(e.Name)) return NoticeChoice.ToggleFlashing;
+        if (e.Name == PadToggle || bindings.IsBound(PlayerActions.ReduceFlashing, e.Name)) return NoticeChoice.ToggleFlashing;
         if (bindings.IsBound(KeyBindings.MenuPress, e.Name)) return Focused == Flashing ? NoticeChoice.ToggleFlashing : NoticeChoice.Continue;
         if (bindings.IsMenuMove(e.Name)) Focused = Moved(e.Name);
         return NoticeChoice.None;

@@ -4,6 +4,7 @@ using Quorvik.Engine.Platform.Raylib;
 using Quorvik.Engine.Rendering;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Bindings;
 
 namespace Quorvik.App;
 
@@ -29,6 +30,9 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, P
     private bool _open = !scripted && !preferences.NoticeSeen;
 
     public bool Active => _open;
+
+    /// <summary>What the window gave this frame, for the keys that act over every screen.</summary>
+    public IReadOnlyList<InputEvent> Events => _events;
 
     public void Frame(long frame)
     {
@@ -63,7 +67,7 @@ internal sealed class NoticeScreen(RaylibPlatform platform, AssetStore assets, P
         r.DrawText(body, Warning, new Rect(140, 170, 1000, 200), 36, Color.White, TextAlign.Center, 0);
         var plate = assets.Sprite("button_normal");
         r.DrawImage(plate, FlashingButton, Color.White);
-        r.DrawText(caption, preferences.ReduceFlashing ? "REDUCE FLASHING: ON  (F8)" : "REDUCE FLASHING: OFF  (F8)", FlashingButton, 46, Color.White, TextAlign.Center, 2);
+        r.DrawText(caption, SwitchKeys.FlashingNote(preferences.ReduceFlashing, ui.Bindings), FlashingButton, 46, Color.White, TextAlign.Center, 2);
         r.DrawImage(plate, ContinueButton, Color.White);
         r.DrawText(caption, "CONTINUE", ContinueButton, 54, Color.White, TextAlign.Center, 2);
         // Always drawn here: this is the very first screen, and it must show what Enter will press.

@@ -100,7 +100,7 @@ public sealed class settingspanel : Component, IFrameUpdate
         Caption(GameSpeed, $"GAME SPEED: {p.GameSpeedPercent}%");
         Caption(ExtraHealth, p.ExtraHealth ? "EXTRA HEALTH: ON" : "EXTRA HEALTH: OFF");
         Caption(RunTimer, p.RunTimer ? "RUN TIMER: ON" : "RUN TIMER: OFF");
-        Caption(Keys, KeyList.Describe(Host.Ui.Bindings, PadStyles.Current(Host)));
+        Caption(Keys, KeyList.Describe(Host.Ui.Bindings, PadStyles.Current(Host), whole: p.TextSizePercent == 100));
     }
 
     private void Change(Action change)

@@ -2,12 +2,14 @@ using Quorvik.Engine.Core;
 using Quorvik.Engine.Sequences;
 using Quorvik.Engine.Ui;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Bindings;
 
 namespace Quorvik.Game.Menus;
 
 /// <summary>
 /// Part two's menu tells a player who has cleared the last level, once, that the story is over: a short
-/// "THE END" card over the menu, then the credits. A key, a click or a tap ends the card sooner. Nothing
+/// "THE END" card over the menu, then the credits. A key, a click or a tap ends the card sooner; its hint
+/// names the menus' press key as bound. Nothing
 /// of the progress is written; that it was told is kept with the player's own settings.
 /// </summary>
 public sealed class TheEndCard : MenuAction, IFrameUpdate
@@ -68,5 +70,8 @@ public sealed class TheEndCard : MenuAction, IFrameUpdate
     {
         Controls.SetShown(Scene, CardName, shown);
         Controls.SetShown(Scene, LineName, shown);
+        if (!shown) return;
+        var line = Controls.Required<UiText>(Scene, LineName);
+        line.text = KeyNames.Fill(line.text, Host.Ui.Bindings);
     }
 }

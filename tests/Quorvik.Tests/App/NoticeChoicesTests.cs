@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvik.App;
 using Quorvik.Engine.Input;
 using Quorvik.Engine.Rendering;
+using Quorvik.Game.Core.Bindings;
 
 namespace Quorvik.Tests.App;
 
@@ -11,6 +12,13 @@ public class NoticeChoicesTests
     private static readonly Rect Switch = new(340, 400, 600, 84);
     private static readonly Rect Continue = new(440, 520, 400, 84);
     private static readonly Vector2 OnSwitch = new(640, 440);
+
+    private static KeyBindings GameBindings()
+    {
+        var bindings = new KeyBindings();
+        PlayerActions.DefineAll(bindings);
+        return bindings;
+    }
 
     /// <summary>Keys pressed one after another: where the focus ends and what the last key did.</summary>
     [Theory]
@@ -25,7 +33,7 @@ public class NoticeChoicesTests
     [InlineData(new[] { "F" }, NoticeChoices.Continue, NoticeChoice.None)]
     public void The_focus_opens_on_continue_the_arrows_move_it_and_enter_presses_it(string[] keys, int focused, NoticeChoice last)
     {
-        var choices = new NoticeChoices(Switch, Continue, new KeyBindings());
+        var choices = new NoticeChoices(Switch, Continue, GameBindings());
 
         var did = NoticeChoice.None;
         foreach (var key in keys)
@@ -42,7 +50,7 @@ public class NoticeChoicesTests
     [Fact]
     public void The_mouse_moves_the_focus_by_hovering_and_a_click_presses_what_it_lands_on()
     {
-        var choices = new NoticeChoices(Switch, Continue, new KeyBindings());
+        var choices = new NoticeChoices(Switch, Continue, GameBindings());
 
         Assert.Equal(NoticeChoice.None, choices.Handle(InputEvent.Move(0, OnSwitch)));
         Assert.Equal(NoticeChoices.Flashing, choices.Focused);
@@ -55,5 +63,17 @@ public class NoticeChoicesTests
         Assert.Equal(NoticeChoice.None, choices.Handle(InputEvent.Down(1, onContinue)));
         Assert.Equal(NoticeChoice.Continue, choices.Handle(InputEvent.Up(1, onContinue)));
         Assert.Equal(NoticeChoices.Continue, choices.Focused);
+    }
+
+    [Fact]
+    public void The_switch_follows_the_reduce_flashing_key_as_bound_and_the_pads_X_stays()
+    {
+        var bindings = GameBindings();
+        bindings.Bind(PlayerActions.ReduceFlashing, "K");
+        var choices = new NoticeChoices(Switch, Continue, bindings);
+
+        Assert.Equal(NoticeChoice.ToggleFlashing, choices.Handle(InputEvent.Key("K", true)));
+        Assert.Equal(NoticeChoice.None, choices.Handle(InputEvent.Key("F8", true)));
+        Assert.Equal(NoticeChoice.ToggleFlashing, choices.Handle(InputEvent.Key(NoticeChoices.PadToggle, true)));
     }
 }

@@ -71,9 +71,11 @@ public class ControlsPageTests
         Rebind(game, PlayerActions.Jump, "Q");
         Assert.Equal("Q IS ALREADY QUICKSCOPE: NOT CHANGED", game.Label(controlspage.Note).text);
         Assert.Equal(["J"], bindings.KeysOf(PlayerActions.Jump));
-        // F11 keeps its own job everywhere.
+        // F11 is the fullscreen key's, which acts everywhere; Tab walks every menu and is nobody's.
         Rebind(game, PlayerActions.Jump, "F11");
-        Assert.Equal("F11 IS KEPT FOR FULLSCREEN", game.Label(controlspage.Note).text);
+        Assert.Equal("F11 IS ALREADY FULLSCREEN: NOT CHANGED", game.Label(controlspage.Note).text);
+        Rebind(game, PlayerActions.Jump, "Tab");
+        Assert.Equal("TAB IS KEPT FOR MENU FOCUS", game.Label(controlspage.Note).text);
         // A pad button changes the pad side only.
         Rebind(game, PlayerActions.Jump, "GamepadB");
         Assert.Equal(["J"], bindings.KeysOf(PlayerActions.Jump));
@@ -124,6 +126,11 @@ public class ControlsPageTests
         game.Game.Host.Scenes.Load(Scenes.OfLevel(1));
         game.Step(2);
         Assert.Equal("HOLD K / TAP TO SKIP", game.Game.Get<Quorvik.Engine.Ui.UiText>("Skip note").text);
+
+        game.Game.Settings.SetInt(SavedKeys.Lev, Scenes.LastLevel);
+        game.Game.Host.Scenes.Load(Scenes.PartTwoMenu);
+        game.Step(2);
+        Assert.EndsWith("\n(tap or press K)", game.Game.Get<Quorvik.Engine.Ui.UiText>(Quorvik.Game.Menus.TheEndCard.LineName).text);
     }
 
     [Fact]

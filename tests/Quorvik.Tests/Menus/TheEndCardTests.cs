@@ -111,6 +111,7 @@ public sealed class TheEndCardTests
         using var game = new MenuGame(PartTwoMenu, Progress);
         game.Step(2);
         Assert.True(CardShown(game));
+        Assert.EndsWith("\n(tap or press Enter)", game.Label(TheEndCard.LineName).text);
         Dismiss(game, "Enter");
 
         game.Host.Scenes.LoadNow(PartTwoMenu);

@@ -117,4 +117,28 @@ public sealed class PauseTests
             Assert.Equal(paused, game.Image("pausebg").Enabled);
         }
     }
+
+    [Fact]
+    public void The_pads_Start_pauses_and_resumes_and_never_restarts_while_R_restarts()
+    {
+        using var game = new MenuGame(2);
+        game.PlayOpening();
+        void Press(string key)
+        {
+            game.Game.Input.Add(InputEvent.Key(key, true));
+            game.Step(6);
+            game.Game.Input.Add(InputEvent.Key(key, false));
+            game.Step(6);
+        }
+
+        // Start is the retry action's pad button too (for the death screen), yet here RESTART takes retry's keys alone.
+        foreach (var paused in new[] { true, false, true })
+        {
+            Press("GamepadStart");
+            Assert.Equal(paused, game.Image("pausebg").Enabled);
+            Assert.Equal(0, game.Game.Settings.GetInt("retrynum", 0));
+        }
+        Press("R");
+        Assert.Equal(1, game.Game.Settings.GetInt("retrynum", 0));
+    }
 }

@@ -125,12 +125,9 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
 
     private bool _fullscreen;
 
-    /// <summary>F11 or Alt+Enter.</summary>
-    public bool FullscreenKeyPressed =>
-        IsKeyPressed(KeyboardKey.F11) || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)));
-
-    /// <summary>F8 switches "reduce flashing" at any time.</summary>
-    public bool ReduceFlashingKeyPressed => IsKeyPressed(KeyboardKey.F8);
+    /// <summary>Alt+Enter, the desktop's fullscreen chord (the game's own fullscreen key comes as a key event).</summary>
+    public bool AltEnterPressed =>
+        IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt));
 
     /// <summary>Keeps each frame in a picture, so <see cref="SaveScreenshot"/> can write the last one; costs a copy a frame.</summary>
     public bool KeepFramesForScreenshot { set => _renderer.KeepFrames = value; }

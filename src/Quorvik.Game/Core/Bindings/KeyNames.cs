@@ -36,5 +36,19 @@ public static class KeyNames
     /// <summary>An action's pad buttons as one caption: the first, the others being the same move on the stick.</summary>
     public static string PadOf(KeyBindings bindings, string action, PadStyle style) => bindings.PadOf(action) is [var first, ..] ? Of(first, style) : "NONE";
 
+    /// <summary>
+    /// A text with "{action}" in it naming that action's first key: "(tap or press {menupress})" reads
+    /// "(tap or press Enter)", the name in capitals where the placeholder is ("{MENUPRESS}").
+    /// </summary>
+    public static string Fill(string text, KeyBindings bindings) => Placeholder.Replace(text, m =>
+    {
+        var action = m.Groups[1].Value;
+        if (!bindings.IsDefined(action)) return m.Value;
+        var name = bindings.KeysOf(action) is [var first, ..] ? Of(first) : "NONE";
+        return char.IsUpper(action[0]) ? name : System.Globalization.CultureInfo.InvariantCulture.TextInfo.ToTitleCase(name.ToLowerInvariant());
+    });
+
+    private static readonly System.Text.RegularExpressions.Regex Placeholder = new(@"\{([A-Za-z]+)\}");
+
     private static string Join(IReadOnlyList<string> keys) => keys.Count == 0 ? "NONE" : string.Join(" / ", keys.Select(k => Of(k)));
 }

@@ -4,7 +4,12 @@ namespace Quorvik.Game.Core.Bindings;
 
 /// <summary>One thing the player does with a key: its name in scenes, its caption on the CONTROLS page, its default keys and pad buttons.</summary>
 /// <param name="Together">Where it acts: two actions that act in one place may not share a key.</param>
-public sealed record PlayerAction(string Name, string Caption, string[] Keys, string[] Pad, string[] Together);
+/// <param name="PadTogether">Where its pad side acts, when that is fewer places than its keys.</param>
+public sealed record PlayerAction(string Name, string Caption, string[] Keys, string[] Pad, string[] Together, string[]? PadTogether = null)
+{
+    /// <summary>Where a key of the one side or the other acts.</summary>
+    public string[] Where(bool pad) => pad ? PadTogether ?? Together : Together;
+}
 
 /// <summary>
 /// Every action the player can rebind, in the CONTROLS page's order. Actions that never act in the same
@@ -15,13 +20,14 @@ public static class PlayerActions
 {
     public const string Left = "left", Right = "right", Jump = "jump", Quickscope = "quickscope", LeftQuickscope = "leftquickscope";
     public const string Boost = "boost", Rocket = "rocket", Pause = "pause", Retry = "retry", Skip = "skip", Menu = "menu";
-    public const string Screenshot = "screenshot";
+    public const string Screenshot = "screenshot", Fullscreen = "fullscreen", ReduceFlashing = "reduceflashing";
 
     // The places: the story's levels, the triangles' endless mode, level 6 (the rocket), level 9 (the boost),
-    // the death and pause screens, and the menus and panels.
+    // the death screen, the pause screen, and the menus and panels.
     private const string Story = "story", Triangles = "triangles", RocketLevel = "rocketlevel", BoostLevel = "boostlevel";
-    private const string Screens = "screens", Menus = "menus";
+    private const string DeathScreen = "deathscreen", PauseScreen = "pausescreen", Menus = "menus";
     private static readonly string[] Levels = [Story, Triangles, RocketLevel, BoostLevel];
+    private static readonly string[] Everywhere = [.. Levels, DeathScreen, PauseScreen, Menus];
 
     public static readonly PlayerAction[] All =
     [
@@ -32,17 +38,20 @@ public static class PlayerActions
         new(LeftQuickscope, "LEFT QUICKSCOPE", ["Z"], ["GamepadY"], [Triangles]),
         new(Boost, "BOOST (LEVEL 9)", ["B", "E"], ["GamepadX"], [BoostLevel]),
         new(Rocket, "ROCKET (LEVEL 6)", ["R"], ["GamepadY"], [RocketLevel]),
-        new(Pause, "PAUSE", ["Escape", "P"], ["GamepadStart"], [.. Levels, Screens]),
-        new(Retry, "RETRY", ["R"], [], [Screens]),
-        new(Skip, "SKIP LEVEL", ["S"], ["GamepadBack"], [Screens]),
-        new(Menu, "MENU", ["M"], ["GamepadB"], [Screens]),
+        // The pause screen's RESTART takes retry's keys alone, so Start there resumes and only resumes.
+        new(Pause, "PAUSE", ["Escape", "P"], ["GamepadStart"], [.. Levels, PauseScreen]),
+        new(Retry, "RETRY", ["R"], ["GamepadStart"], [DeathScreen, PauseScreen], PadTogether: [DeathScreen]),
+        new(Skip, "SKIP LEVEL", ["S"], ["GamepadBack"], [DeathScreen]),
+        new(Menu, "MENU", ["M"], ["GamepadB"], [DeathScreen]),
         new(KeyBindings.MenuUp, "MENU UP", ["Up"], ["GamepadDpadUp", "GamepadLeftStickUp"], [Menus]),
         new(KeyBindings.MenuDown, "MENU DOWN", ["Down"], ["GamepadDpadDown", "GamepadLeftStickDown"], [Menus]),
         new(KeyBindings.MenuLeft, "MENU LEFT", ["Left"], ["GamepadDpadLeft", "GamepadLeftStickLeft"], [Menus]),
         new(KeyBindings.MenuRight, "MENU RIGHT", ["Right"], ["GamepadDpadRight", "GamepadLeftStickRight"], [Menus]),
         new(KeyBindings.MenuPress, "MENU PRESS", ["Enter", "KpEnter", "Space"], ["GamepadA"], [Menus]),
         new(KeyBindings.MenuBack, "MENU BACK", ["Escape", "Backspace"], ["GamepadB"], [Menus]),
-        new(Screenshot, "SCREENSHOT", ["F12"], [], [.. Levels, Screens, Menus]),
+        new(Screenshot, "SCREENSHOT", ["F12"], [], Everywhere),
+        new(Fullscreen, "FULLSCREEN", ["F11"], [], Everywhere),
+        new(ReduceFlashing, "REDUCE FLASHING", ["F8"], [], Everywhere),
     ];
 
     public static PlayerAction Named(string name) =>
@@ -59,9 +68,10 @@ public static class PlayerActions
     public static PlayerAction? Conflict(KeyBindings bindings, string action, string key)
     {
         var mine = Named(action);
+        var pad = KeyBindings.IsPadName(key);
         foreach (var other in All)
         {
-            if (other == mine || !other.Together.Intersect(mine.Together).Any()) continue;
+            if (other == mine || !other.Where(pad).Intersect(mine.Where(pad)).Any()) continue;
             if (bindings.IsBound(other.Name, key)) return other;
         }
         return null;

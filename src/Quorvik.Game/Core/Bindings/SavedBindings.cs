@@ -16,8 +16,8 @@ public sealed class SavedBindings
 {
     public const string KeysPrefix = "keys.", PadPrefix = "pad.";
 
-    /// <summary>Keys that keep their own job everywhere: the fullscreen and flash switches, and Tab, which walks every menu.</summary>
-    private static readonly (string Key, string Job)[] Reserved = [("F11", "FULLSCREEN"), ("F8", "REDUCE FLASHING"), ("Tab", "MENU FOCUS")];
+    /// <summary>Keys that keep their own job everywhere: Tab, which walks every menu.</summary>
+    private static readonly (string Key, string Job)[] Reserved = [("Tab", "MENU FOCUS")];
 
     private readonly SettingsStore _store;
     private readonly KeyBindings _bindings;

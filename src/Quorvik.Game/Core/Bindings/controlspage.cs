@@ -10,7 +10,8 @@ namespace Quorvik.Game.Core.Bindings;
 /// keyboard side for a key, its pad side for a pad button), unless another action acting in the same
 /// place has it: that is refused and the note says which action. Five seconds without a key leave it as
 /// it was. RESET puts every action back on its defaults; PAD chooses whose buttons are shown (the pad's
-/// own by its name, or Xbox, PlayStation or Nintendo). Every change is saved at once.
+/// own by its name, or Xbox, PlayStation or Nintendo). Every change is saved at once. The rows follow the
+/// text size; where they take more than one page, MORE turns the pages.
 /// </summary>
 public sealed class controlspage : Component, IFrameUpdate
 {
@@ -20,6 +21,7 @@ public sealed class controlspage : Component, IFrameUpdate
     public const string Reset = "controlsreset";
     public const string Back = "controlsback";
     public const string PadStyleButton = "controlspadstyle";
+    public const string More = "controlsmore";
     public const string RowPrefix = "control ";
 
     /// <summary>How long a row waits for a key: five seconds.</summary>
@@ -29,8 +31,15 @@ public sealed class controlspage : Component, IFrameUpdate
     private readonly List<controlrow> _rows = [];
     private controlrow? _waiting;
     private long _waitingSince;
+    private int _page;
+    private float _laidOutFor;
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>The page of rows shown, from 0.</summary>
+    public int Page => _page;
+
+    public int Pages => ControlsLayout.Pages(_rows.Count, Host.Ui.TextSize);
 
     /// <summary>The row waiting for its key, if one is.</summary>
     public string? Waiting => _waiting?.action;
@@ -47,6 +56,8 @@ public sealed class controlspage : Component, IFrameUpdate
         if (IsOpen) return;
         Click();
         _covered.Cover(Scene);
+        _page = 0;
+        LayOut();
         SetPage(true);
         SetNote("");
         IsOpen = true;
@@ -82,9 +93,24 @@ public sealed class controlspage : Component, IFrameUpdate
         Host.Ui.CaptureKey = Take;
     }
 
+    /// <summary>MORE: the next page of rows, after the last the first.</summary>
+    public void nextpage()
+    {
+        if (!IsOpen) return;
+        StopWaiting();
+        _page = (_page + 1) % Pages;
+        Click();
+        SetPage(true);
+    }
+
     public void Update()
     {
         if (!IsOpen) return;
+        if (Host.Ui.TextSize != _laidOutFor)
+        {
+            LayOut();
+            SetPage(true);
+        }
         if (_waiting != null && Host.Time.Frame - _waitingSince >= WaitFrames)
         {
             StopWaiting();
@@ -99,6 +125,7 @@ public sealed class controlspage : Component, IFrameUpdate
             var pad = b.PadOf(a.Name) is [var first, ..] && PadStyles.FaceSprite(first, style) != null ? "PAD" : $"PAD {KeyNames.PadOf(b, a.Name, style)}";
             row.Own<UiText>().text = row == _waiting ? $"{a.Caption}: PRESS A KEY OR PAD BUTTON" : $"{a.Caption}:  {KeyNames.KeysOf(b, a.Name)}   {pad}";
         }
+        Caption(More, $"MORE {_page + 1}/{Pages}");
         Caption(PadStyleButton, Host.Services.Get<Preferences>().PadGlyphs == PadStyles.Auto
             ? $"PAD: AUTO ({StyleName(style)})"
             : $"PAD: {StyleName(style)}");
@@ -140,12 +167,30 @@ public sealed class controlspage : Component, IFrameUpdate
 
     private void SetNote(string text) => Controls.Required<UiText>(Scene, Note).text = text;
 
+    /// <summary>Puts each row where the text size wants it, the page kept where it still exists.</summary>
+    private void LayOut()
+    {
+        _laidOutFor = Host.Ui.TextSize;
+        _page = Math.Min(_page, Pages - 1);
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            var place = ControlsLayout.Place(i, _laidOutFor);
+            var rect = _rows[i].Own<UiRect>();
+            rect.position = place.Position;
+            rect.size = place.Size;
+            foreach (var glyph in _rows[i].Object.Children)
+                if (glyph.GetComponent<padglyph>() != null) glyph.GetComponent<UiRect>()!.size = new(place.Glyph, place.Glyph);
+        }
+    }
+
     private void SetPage(bool shown)
     {
         this.Own<UiImage>().Enabled = shown;
         Controls.Required<UiText>(Scene, Title).Enabled = shown;
         Controls.Required<UiText>(Scene, Note).Enabled = shown;
-        foreach (var row in _rows) CoveredButtons.SetShown(row.Own<UiButton>(), shown);
+        for (var i = 0; i < _rows.Count; i++)
+            CoveredButtons.SetShown(_rows[i].Own<UiButton>(), shown && ControlsLayout.Place(i, _laidOutFor).Page == _page);
+        CoveredButtons.SetShown(Controls.Required<UiButton>(Scene, More), shown && Pages > 1);
         CoveredButtons.SetShown(Controls.Required<UiButton>(Scene, Reset), shown);
         CoveredButtons.SetShown(Controls.Required<UiButton>(Scene, Back), shown);
         CoveredButtons.SetShown(Controls.Required<UiButton>(Scene, PadStyleButton), shown);
