@@ -110,6 +110,8 @@ internal sealed class GameRunner(CommandLine options, CrashLog log)
             {
                 if (platform.AltEnterPressed) prefs.Fullscreen = !platform.Fullscreen;
                 frame++;
+                // The game speed assist shows fewer game frames a second; the notice and the ads keep full time.
+                platform.FrameRate = notice.Active || adScreen.Active ? options.Fps : prefs.PacedFrameRate(options.Fps);
                 if (notice.Active)
                 {
                     notice.Frame(host.Time.Frame);
@@ -124,8 +126,9 @@ internal sealed class GameRunner(CommandLine options, CrashLog log)
                     continue;
                 }
                 focus.Observe(platform.Focused);
-                // Game frames are a fixed 1/60 s (the window paces them): the game's per-frame steps
-                // and every replay then play out the same on any machine and monitor.
+                // Game frames are a fixed 1/60 s (the window paces them, slower with the game speed
+                // assist): the game's per-frame steps and every replay then play out the same on any
+                // machine and monitor, and at any pace.
                 host.RunFrame(1f / options.Fps);
                 switches.After(host.FrameEvents);
                 screenshots.AfterFrame();

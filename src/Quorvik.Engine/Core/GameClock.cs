@@ -1,8 +1,8 @@
 namespace Quorvik.Engine.Core;
 
 /// <summary>
-/// The one time source. Frame time is the real frame time (capped) times the game speed and the
-/// player's pace; both are global and survive scene loads.
+/// The one time source. Frame time is the real frame time (capped) times the game speed, which is
+/// global and survives scene loads.
 /// </summary>
 public sealed class GameClock
 {
@@ -17,11 +17,6 @@ public sealed class GameClock
     public const float MaxRealDelta = 1f / 3f;
 
     public float Speed { get; set; } = 1f;
-    /// <summary>
-    /// The player's own pace, apart from <see cref="Speed"/> (which the game sets, to 0 for a pause): a
-    /// slower game for whoever asks for one, everything timed in game seconds slowing alike.
-    /// </summary>
-    public float Pace { get; set; } = 1f;
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
 
@@ -44,7 +39,7 @@ public sealed class GameClock
     internal void BeginFrameAhead(float realDelta)
     {
         UnscaledDeltaTime = Math.Clamp(realDelta, 0f, MaxRealDelta);
-        DeltaTime = UnscaledDeltaTime * Speed * Pace;
+        DeltaTime = UnscaledDeltaTime * Speed;
         GameTime += DeltaTime;
         RealTime += UnscaledDeltaTime;
         FramesRun++;

@@ -85,7 +85,11 @@ public sealed class Preferences
         set => Set(TextSizeKey, TextSizes.Contains(value) ? value : 100);
     }
 
-    /// <summary>The game speed assist in percent, one of <see cref="GameSpeeds"/>; anything else in the file reads as 100.</summary>
+    /// <summary>
+    /// The game speed assist in percent, one of <see cref="GameSpeeds"/>; anything else in the file reads as
+    /// 100. The window shows that many fewer game frames a second: each frame is the same game frame, so
+    /// everything slows alike, what is timed in seconds as well as what moves a step a frame.
+    /// </summary>
     public int GameSpeedPercent
     {
         get => _store.GetInt(GameSpeedKey, 100) is var p && GameSpeeds.Contains(p) ? p : 100;
@@ -99,6 +103,9 @@ public sealed class Preferences
     public bool RunTimer { get => Flag(RunTimerKey); set => Set(RunTimerKey, value ? 1 : 0); }
     /// <summary>Whether any assist is on: the HUD says so, and runs are timed apart.</summary>
     public bool Assisted => GameSpeedPercent != 100 || ExtraHealth;
+
+    /// <summary>Game frames a second the window runs for a game made for <paramref name="fullRate"/>, at the game speed assist.</summary>
+    public int PacedFrameRate(int fullRate) => Math.Max(1, fullRate * GameSpeedPercent / 100);
 
     /// <summary>The "THE END" card came up once the last level was cleared: it is told once, not at every visit.</summary>
     public bool StoryEndTold { get => Flag(StoryEndToldKey); set => Set(StoryEndToldKey, value ? 1 : 0); }
@@ -120,7 +127,6 @@ public sealed class Preferences
         _host.Mix.Set(MusicPercent / 100f, EffectsPercent / 100f, Muted);
         _host.Overlay.Flashes.Enabled = ReduceFlashing;
         _host.Ui.TextSize = TextSizePercent / 100f;
-        _host.Time.Pace = GameSpeedPercent / 100f;
     }
 
     public void Flush() => _store.Flush();

@@ -20,19 +20,22 @@ public class AssistTests
         return (int)(game.Host.Time.Frame - start);
     }
 
-    [Fact]
-    public void At_60_percent_level_1s_opening_takes_one_over_0_6_as_many_frames_and_the_mark_says_assist()
+    [Theory]
+    [InlineData(100, 60)]
+    [InlineData(90, 54)]
+    [InlineData(60, 36)]
+    public void The_game_speed_assist_shows_fewer_game_frames_a_second_and_changes_none_of_them(int percent, int framesASecond)
     {
         var full = Level1();
         var fullFrames = OpeningFrames(full);
-        var slow = Level1((Preferences.GameSpeedKey, 60));
-        var slowFrames = OpeningFrames(slow);
+        var slow = Level1((Preferences.GameSpeedKey, percent));
 
-        // Every wait in game seconds takes 1/0.6 as long; a wait shorter than a frame (a typed letter's) ends on
-        // a whole frame at either speed: a typed letter's 0.068 s is 5 frames at full speed and 7 at 60 %, 1.4 times as many.
-        Assert.InRange(slowFrames, fullFrames * 1.4, fullFrames / 0.6 + 2);
-        Assert.Equal(0.6f, slow.Host.Time.Pace);
-        Assert.True(slow.Get<UiText>("Assist mark").Enabled);
+        // Every frame is the same game frame at any pace, so the opening takes as many of them, and at 36 a
+        // second instead of 60 it lasts 1/0.6 as long: what is timed in seconds and what moves a step a
+        // frame slow alike.
+        Assert.Equal(fullFrames, OpeningFrames(slow));
+        Assert.Equal(framesASecond, slow.Host.Services.Get<Preferences>().PacedFrameRate(60));
+        Assert.Equal(percent != 100, slow.Get<UiText>("Assist mark").Enabled);
         Assert.False(full.Get<UiText>("Assist mark").Enabled);
     }
 
@@ -59,7 +62,7 @@ public class AssistTests
     public void A_value_the_game_does_not_offer_reads_as_full_speed()
     {
         var game = Level1((Preferences.GameSpeedKey, 5));
-        Assert.Equal(1f, game.Host.Time.Pace);
+        Assert.Equal(60, game.Host.Services.Get<Preferences>().PacedFrameRate(60));
         Assert.Equal(100, game.Host.Services.Get<Preferences>().GameSpeedPercent);
     }
 }

@@ -100,7 +100,7 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
         SetWindowMinSize(320, 180);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(fps);
-        var platform = new RaylibPlatform(screen, iconPath, audio!, ahead);
+        var platform = new RaylibPlatform(screen, iconPath, audio!, ahead) { _frameRate = fps };
         if (GlfwMouseQueue.TryInstall() is { } why) Console.Error.WriteLine($"mouse clicks are read once a frame ({why}): a click shorter than a frame may be missed");
         if (GlfwF12Filter.TryInstall() is { } whyNot) Console.Error.WriteLine($"F12 also makes raylib save a screenshot in the folder the game started from ({whyNot})");
         if (!platform._audio.Available) Console.Error.WriteLine("no sound device could be opened: the game runs silent");
@@ -112,6 +112,20 @@ public sealed class RaylibPlatform : IPlatform, ISystemServices, IDisposable
     public bool Focused => IsWindowFocused();
 
     /// <summary>Borderless fullscreen: the monitor keeps its mode, so switching is instant.</summary>
+    /// <summary>The frames a second the window paces itself to.</summary>
+    public int FrameRate
+    {
+        get => _frameRate;
+        set
+        {
+            if (value == _frameRate) return;
+            _frameRate = value;
+            SetTargetFPS(value);
+        }
+    }
+
+    private int _frameRate;
+
     public bool Fullscreen
     {
         get => _fullscreen;
