@@ -8,6 +8,7 @@ using Quorvik.Engine.Services;
 using Quorvik.Engine.Settings;
 using Quorvik.Game;
 using Quorvik.Game.Core;
+using Quorvik.Game.Core.Bindings;
 
 namespace Quorvik.App;
 
@@ -129,8 +130,10 @@ internal sealed class GameRunner(CommandLine options, CrashLog log)
                 // Game frames are a fixed 1/60 s (the window paces them, slower with the game speed
                 // assist): the game's per-frame steps and every replay then play out the same on any
                 // machine and monitor, and at any pace.
+                // A key taken by a CONTROLS row waiting for one is not also the fullscreen or flashing switch.
+                var rebinding = controlspage.TakesTheNextKey(host.Scene);
                 host.RunFrame(1f / options.Fps);
-                switches.After(host.FrameEvents);
+                if (!rebinding) switches.After(host.FrameEvents);
                 screenshots.AfterFrame();
                 outputs.Recorder?.Frame(host);
                 outputs.Trace?.Frame(host);

@@ -44,6 +44,14 @@ public sealed class controlspage : Component, IFrameUpdate
     /// <summary>The row waiting for its key, if one is.</summary>
     public string? Waiting => _waiting?.action;
 
+    /// <summary>Whether a CONTROLS page of the scene waits for a key: the next key is its, and does nothing else.</summary>
+    public static bool TakesTheNextKey(Scene scene)
+    {
+        foreach (var page in scene.ComponentsOf<controlspage>())
+            if (page.Waiting != null) return true;
+        return false;
+    }
+
     private SavedBindings Saved => Host.Services.Get<SavedBindings>();
 
     protected override void Start()
