@@ -66,7 +66,7 @@ public sealed class UiButton : Component
         return false;
     }
 
-    /// <summary>Shown, and not under a screen that is up over the game: what a press reaches.</summary>
+    /// <summary>Shown, and not under a screen that is up over the game: what a pointer, the focus or a press key reaches.</summary>
     public bool TakesInput => IsShown && !Host.Ui.Covers(this);
 
     /// <summary>Whether its keys press it now: shown, or hidden and taking its keys all the same.</summary>

@@ -39,7 +39,7 @@ public sealed class UiEventSystem
     internal UiEventSystem(Func<Vector2> screenSize)
     {
         _screenSize = screenSize;
-        Focus = new UiFocus(_screens, Bindings);
+        Focus = new UiFocus(Bindings);
     }
 
     /// <summary>The name of the pad in use, as its driver gives it; empty while none is known.</summary>
@@ -209,7 +209,7 @@ public sealed class UiEventSystem
     {
         var buttons = scene.ComponentsOf<UiButton>();
         for (var i = buttons.Count - 1; i >= 0; i--)
-            if (_screens.Takes(buttons[i]) && Contains(buttons[i], canvasPoint)) return buttons[i];
+            if (buttons[i].TakesInput && Contains(buttons[i], canvasPoint)) return buttons[i];
         return null;
     }
 

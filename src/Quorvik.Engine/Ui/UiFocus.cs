@@ -14,14 +14,9 @@ namespace Quorvik.Engine.Ui;
 public sealed class UiFocus
 {
     private readonly List<UiButton> _candidates = [];
-    private readonly UiScreens _screens;
     private readonly KeyBindings _bindings;
 
-    internal UiFocus(UiScreens screens, KeyBindings bindings)
-    {
-        _screens = screens;
-        _bindings = bindings;
-    }
+    internal UiFocus(KeyBindings bindings) => _bindings = bindings;
 
     public UiButton? Current { get; private set; }
 
@@ -108,7 +103,7 @@ public sealed class UiFocus
     /// <summary>A new scene: the focus starts over on its first button, still shown to whoever plays by keys.</summary>
     internal void Reset() => Current = null;
 
-    internal bool Eligible(UiButton b) => b.focusable && _screens.Takes(b);
+    internal bool Eligible(UiButton b) => b.focusable && b.TakesInput;
 
     private void Collect(Scene scene)
     {

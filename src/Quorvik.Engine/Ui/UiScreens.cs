@@ -32,9 +32,6 @@ internal sealed class UiScreens
     /// <summary>Whether a screen is up and the button is not on it.</summary>
     public bool Covers(UiButton button) => Shown && button.GetComponent<UiRect>() is not { onTop: true };
 
-    /// <summary>Whether the button may be pressed now: shown, and on the screen that is up, if one is.</summary>
-    public bool Takes(UiButton button) => button.IsShown && !Covers(button);
-
     /// <summary>Whether its keys (and scripted presses) reach the button now: it takes keys, and no screen is up over it.</summary>
     public bool TakesKeys(UiButton button) => button.TakesKeys && !Covers(button);
 
