@@ -33,7 +33,7 @@ public sealed class LostLevelTests
 {
     private const int AMinute = 60 * 60;
     private const int PressFrames = 6;
-    private static readonly string[] DeathButtons = ["ShowAd", "Retry", "Spooky"];
+    private static readonly string[] DeathButtons = DeathScreenNames.Buttons;
     // The death screen's own way on; every other key a player could press is pressed.
     private static readonly string[] FocusPressKeys = ["Enter", "KpEnter"];
     private static readonly string[] MoreKeys = ["Q", "E", "Z", "B", "Space", "Right", "Left", "Up", "Down", "Tab", "GamepadA", "MouseRight"];
